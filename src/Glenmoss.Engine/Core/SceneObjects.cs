@@ -1,0 +1,196 @@
+using System.Numerics;
+
+namespace Glenmoss.Engine;
+
+/// <summary>
+/// The live objects of a runtime: registration, lookups in their documented order, copies and
+/// destruction. Lookup order: objects that survive scene loads first (in the order they were
+/// marked, each tree depth first), then every other object in creation order (a scene's objects
+/// are created in file order, depth first, before anything its behaviours create).
+/// </summary>
+public sealed class SceneObjects
+{
+    private readonly Runtime _runtime;
+    private readonly List<GameObject?> _objects = new();
+    private readonly List<GameObject> _persistentRoots = new();
+    private readonly List<GameObject> _pendingDestroy = new();
+    private readonly List<(GameObject Obj, double Due)> _delayedDestroy = new();
+    private readonly List<Component> _pendingComponentDestroy = new();
+    private int _nextIndex;
+    private bool _needsCompaction;
+
+    internal SceneObjects(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Live objects (destroyed ones excluded), in lookup order, active or not.</summary>
+    public IEnumerable<GameObject> All()
+    {
+        foreach (var root in _persistentRoots.ToArray())
+            foreach (var t in root.Transform.DepthFirst())
+                if (!t.GameObject.IsDestroyed) yield return t.GameObject;
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o == null || o.IsDestroyed || IsInPersistentTree(o)) continue;
+            yield return o;
+        }
+    }
+
+    /// <summary>Active live objects in lookup order.</summary>
+    public IEnumerable<GameObject> Active()
+    {
+        foreach (var o in All()) if (o.ActiveInHierarchy) yield return o;
+    }
+
+    public int Count => All().Count();
+
+    private static bool IsInPersistentTree(GameObject o) => o.Transform.Root.GameObject.MarkedPersistent;
+
+    public GameObject? Find(string name)
+    {
+        foreach (var o in Active()) if (o.Name == name) return o;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in Active()) if (o.Tag == tag) return o;
+        return null;
+    }
+
+    public GameObject[] FindAllWithTag(string tag) => Active().Where(o => o.Tag == tag).ToArray();
+
+    public T? FindOfType<T>() where T : class
+    {
+        foreach (var o in Active())
+            foreach (var c in o.Components)
+                if (c is T t && !c.IsDestroyed && (c is not Behaviour b || b.Enabled)) return t;
+        return null;
+    }
+
+    public T[] FindAllOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in Active())
+            foreach (var c in o.Components)
+                if (c is T t && !c.IsDestroyed && (c is not Behaviour b || b.Enabled)) list.Add(t);
+        return list.ToArray();
+    }
+
+    internal void Register(GameObject obj)
+    {
+        obj.Runtime = _runtime;
+        obj.CreationIndex = _nextIndex++;
+        _objects.Add(obj);
+    }
+
+    /// <summary>Makes a detached tree live: registers every object, then starts their components' lifecycle.</summary>
+    internal void RegisterTree(GameObject root)
+    {
+        var nodes = root.Transform.DepthFirst().Select(t => t.GameObject).ToList();
+        foreach (var n in nodes) Register(n);
+        foreach (var n in nodes)
+            foreach (var c in n.Components.ToArray())
+                if (!n.IsDestroyed) _runtime.Lifecycle.ComponentAdded(c);
+    }
+
+    public GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed) throw new InvalidOperationException($"Cannot copy '{original.Name}': it was destroyed.");
+        var copy = ObjectCopier.CopyTree(original);
+        copy.Name = original.Name + "(Clone)";
+        if (position is { } p) copy.Transform.Position = p;
+        else copy.Transform.Position = original.Transform.Position;
+        if (rotation is { } r) copy.Transform.Rotation = r;
+        else copy.Transform.Rotation = original.Transform.Rotation;
+        RegisterTree(copy);
+        return copy;
+    }
+
+    internal void RequestDestroy(GameObject obj, float seconds)
+    {
+        if (obj.IsDestroyed) return;
+        if (seconds <= 0f)
+        {
+            if (obj.DestroyRequested) return;
+            obj.DestroyRequested = true;
+            _pendingDestroy.Add(obj);
+        }
+        else _delayedDestroy.Add((obj, _runtime.Time.NowExact + seconds));
+    }
+
+    internal void RequestDestroy(Component component)
+    {
+        if (!component.IsDestroyed) _pendingComponentDestroy.Add(component);
+    }
+
+    internal void MarkPersistent(GameObject obj)
+    {
+        var root = obj.Transform.Root.GameObject;
+        if (root.MarkedPersistent || root.IsDestroyed) return;
+        root.MarkedPersistent = true;
+        _persistentRoots.Add(root);
+    }
+
+    /// <summary>End of frame: removes everything whose destruction is due.</summary>
+    internal void FlushDestroys()
+    {
+        double now = _runtime.Time.NowExact;
+        for (int i = 0; i < _delayedDestroy.Count; i++)
+        {
+            if (_delayedDestroy[i].Due <= now + 1e-9)
+            {
+                var o = _delayedDestroy[i].Obj;
+                _delayedDestroy.RemoveAt(i--);
+                if (!o.DestroyRequested && !o.IsDestroyed) { o.DestroyRequested = true; _pendingDestroy.Add(o); }
+            }
+        }
+        // Destroying may request more destruction (OnDestroy handlers): keep going until quiet.
+        while (_pendingComponentDestroy.Count > 0 || _pendingDestroy.Count > 0)
+        {
+            var comps = _pendingComponentDestroy.ToArray();
+            _pendingComponentDestroy.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+            var objs = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in objs) DestroyNow(o);
+        }
+        if (_needsCompaction)
+        {
+            _objects.RemoveAll(o => o == null || o.IsDestroyed);
+            _persistentRoots.RemoveAll(o => o.IsDestroyed);
+            _needsCompaction = false;
+        }
+    }
+
+    internal void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var nodes = obj.Transform.DepthFirst().Select(t => t.GameObject).Where(g => !g.IsDestroyed).ToList();
+        foreach (var n in nodes) n.IsDestroyed = true;
+        foreach (var n in nodes)
+            foreach (var c in n.Components.ToArray())
+                _runtime.Lifecycle.ComponentRemoved(c, wasActive: n.ActiveInHierarchy);
+        obj.Transform.DetachForDestroy();
+        _needsCompaction = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        var owner = c.GameObject;
+        _runtime.Lifecycle.ComponentRemoved(c, wasActive: owner.ActiveInHierarchy);
+        owner.RemoveComponent(c);
+    }
+
+    /// <summary>Scene change: every object that does not survive scene loads goes, at once.</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var o in _objects.ToArray())
+            if (o is { IsDestroyed: false } && o.Transform.Parent == null && !o.MarkedPersistent)
+                DestroyNow(o);
+        _delayedDestroy.RemoveAll(d => d.Obj.IsDestroyed);
+        _pendingDestroy.RemoveAll(o => o.IsDestroyed);
+        FlushDestroys();
+    }
+}

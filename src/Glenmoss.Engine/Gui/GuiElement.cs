@@ -1,0 +1,17 @@
+namespace Glenmoss.Engine;
+
+/// <summary>
+/// A screen-space element placed at its object's viewport (x, y); the object's z orders the layers
+/// (higher z is drawn in front and is hit first by the pointer).
+/// </summary>
+public abstract class GuiElement : Behaviour
+{
+    /// <summary>Draw order: the object's world z.</summary>
+    public float Order => Transform.Position.Z;
+
+    /// <summary>The element's rectangle in screen pixels (origin bottom left).</summary>
+    public abstract Rect ScreenRect(int screenWidth, int screenHeight);
+
+    public bool HitTest(System.Numerics.Vector2 pixel, int screenWidth, int screenHeight)
+        => ScreenRect(screenWidth, screenHeight).Contains(pixel);
+}

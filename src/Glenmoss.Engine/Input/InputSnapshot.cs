@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Glenmoss.Engine;
+
+/// <summary>
+/// What the host reports for one frame. Touches may be left null: the first touch is then made
+/// from the pointer (left button), so touch-driven behaviours work with a mouse.
+/// </summary>
+public sealed record InputSnapshot
+{
+    public Vector2 PointerPosition { get; init; }
+    public bool PointerHeld { get; init; }
+    public float Wheel { get; init; }
+    public IReadOnlyList<Touch>? Touches { get; init; }
+    public IReadOnlySet<Key> KeysDown { get; init; } = EmptyKeys;
+    public IReadOnlySet<Key> KeysHeld { get; init; } = EmptyKeys;
+
+    private static readonly HashSet<Key> EmptyKeys = new();
+}

@@ -1,0 +1,155 @@
+using System.Buffers;
+using System.Text;
+
+namespace Glenmoss.Engine;
+
+/// <summary>
+/// The game's saved data: integer, float and text entries by key, kept in one JSON file.
+/// <para>
+/// Writes change the store in memory at once; <see cref="Save"/> makes every write since the last
+/// save permanent together, by replacing the file atomically. A crash before or during a save leaves
+/// the file as it was at the last completed save. <see cref="DeleteAll"/> is held the same way.
+/// </para>
+/// <para>
+/// Each entry has one type. Reading an absent key, or a key written with another type (an int read
+/// as a float, say), returns the caller's default. Writing a key with a new type replaces the old
+/// entry. Text is stored as UTF-8, so unpaired surrogates in a string are replaced by U+FFFD when it
+/// is set. Every NaN reads back as <see cref="float.NaN"/>; all other floats come back bit for bit.
+/// </para>
+/// <para>Safe to call from several threads; one store per file per process.</para>
+/// </summary>
+public sealed class KeyValueStore
+{
+    public const string FileName = "store.json";
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, StoredValue> _entries;
+    private readonly ArrayBufferWriter<byte> _saveBuffer = new(4096);
+    private readonly string? _saveRefusal;
+    private bool _changed;
+
+    private KeyValueStore(string? filePath, Dictionary<string, StoredValue> entries, string? saveRefusal)
+    {
+        FilePath = filePath;
+        _entries = entries;
+        _saveRefusal = saveRefusal;
+    }
+
+    /// <summary>The file this store saves to; null for an in-memory store.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>
+    /// Opens the store kept in <paramref name="filePath"/>. A missing file gives an empty store. A file
+    /// that cannot be read is moved aside to "&lt;name&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;", reported
+    /// in one line through <paramref name="log"/>, and an empty store starts.
+    /// </summary>
+    public static KeyValueStore Open(string filePath, Action<string>? log = null) =>
+        Open(filePath, log, TimeProvider.System);
+
+    internal static KeyValueStore Open(string filePath, Action<string>? log, TimeProvider clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        var fullPath = Path.GetFullPath(filePath);
+        var loaded = StoreFileLoader.Load(fullPath, log, clock);
+        return new KeyValueStore(fullPath, loaded.Entries, loaded.SaveRefusal);
+    }
+
+    /// <summary>A store that keeps everything in memory; <see cref="Save"/> writes nothing.</summary>
+    public static KeyValueStore InMemory() =>
+        new(null, new Dictionary<string, StoredValue>(StringComparer.Ordinal), saveRefusal: null);
+
+    /// <summary>The folder saved data belongs in: $XDG_DATA_HOME/glenmoss, else ~/.local/share/glenmoss.</summary>
+    public static string DefaultFolder() => UserDataFolder.Resolve();
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, StoredKind.Int, out var value) ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, StoredKind.Float, out var value) ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, StoredKind.Text, out var value) ? value.Text : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.Of(AsStorableText(value)));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _entries.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            _changed |= _entries.Remove(key);
+    }
+
+    /// <summary>Removes every entry; the file keeps them until the next <see cref="Save"/>.</summary>
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _changed |= _entries.Count > 0;
+            _entries.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Makes every write since the last save permanent in one atomic file replace. Does nothing when
+    /// nothing changed. If it throws, the file is unchanged and a later save tries again.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// The file could not be written, or it was unreadable at start-up and could not be moved aside
+    /// (then saving would destroy it, so every save refuses).
+    /// </exception>
+    /// <exception cref="UnauthorizedAccessException">The folder is not writable.</exception>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            if (!_changed)
+                return;
+            if (_saveRefusal is not null)
+                throw new IOException(_saveRefusal);
+            if (FilePath is not null)
+            {
+                _saveBuffer.ResetWrittenCount();
+                StoreFileFormat.Write(_saveBuffer, _entries);
+                AtomicFile.Replace(FilePath, _saveBuffer.WrittenSpan);
+            }
+            _changed = false;
+        }
+    }
+
+    private bool TryGet(string key, StoredKind kind, out StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _entries.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            _entries[key] = value;
+            _changed = true;
+        }
+    }
+
+    // The file is UTF-8, which cannot hold an unpaired surrogate; replace it now so the value read
+    // back in this session is the one that will be saved.
+    private static string AsStorableText(string value) =>
+        value.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF') ? Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(value)) : value;
+}
