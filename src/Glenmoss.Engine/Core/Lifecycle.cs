@@ -45,13 +45,15 @@ internal sealed class Lifecycle
     {
         bool nowActive = root.ActiveInHierarchy;
         if (wasActive == nowActive) return;
-        Walk(root.Transform, nowActive);
+        Walk(root.Transform, nowActive, isRoot: true);
     }
 
-    private void Walk(Transform t, bool nowActive)
+    private void Walk(Transform t, bool nowActive, bool isRoot = false)
     {
         var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return;
+        // The object that changed is walked whatever its own flag; below it, a child switched off
+        // by itself was inactive before and after.
+        if ((!isRoot && !go.ActiveSelf) || go.IsDestroyed) return;
         foreach (var c in go.Components.ToArray())
         {
             if (c.IsDestroyed) continue;
