@@ -49,20 +49,20 @@ public class AudioManager : Behaviour
         if (Musicmute != Music.Mute) Music.Mute = Musicmute;
     }
 
-    public AudioSource? Play(AudioClip clip, GameObject emitter) => Play(clip, emitter, 1f, 1f, DefaultTag);
-    public AudioSource? Play(AudioClip clip, Vector3 point) => Play(clip, point, 1f, 1f, DefaultTag);
-    public AudioSource? Play(AudioClip clip, GameObject emitter, float volume) => Play(clip, emitter, volume, 1f, DefaultTag);
-    public AudioSource? Play(AudioClip clip, Vector3 point, float volume) => Play(clip, point, volume, 1f, DefaultTag);
-    public AudioSource? Play(AudioClip clip, GameObject emitter, float volume, float pitch) => Play(clip, emitter, volume, pitch, DefaultTag);
-    public AudioSource? Play(AudioClip clip, Vector3 point, float volume, float pitch) => Play(clip, point, volume, pitch, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, GameObject emitter) => Play(clip, emitter, 1f, 1f, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, Vector3 point) => Play(clip, point, 1f, 1f, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, GameObject emitter, float volume) => Play(clip, emitter, volume, 1f, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, Vector3 point, float volume) => Play(clip, point, volume, 1f, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, GameObject emitter, float volume, float pitch) => Play(clip, emitter, volume, pitch, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, Vector3 point, float volume, float pitch) => Play(clip, point, volume, pitch, DefaultTag);
 
-    public AudioSource? Play(AudioClip clip, GameObject emitter, float volume, float pitch, string Tag)
+    public AudioSource? Play(AudioClip? clip, GameObject emitter, float volume, float pitch, string Tag)
     {
         if (mute) return null;
         return Play(clip, emitter.Transform.Position, volume, pitch, Tag);
     }
 
-    public AudioSource? Play(AudioClip clip, Vector3 point, float volume, float pitch, string Tag)
+    public AudioSource? Play(AudioClip? clip, Vector3 point, float volume, float pitch, string Tag)
     {
         if (mute) return null;
         // A missing clip or camera makes the request fail quietly: no sound is a valid outcome.
@@ -85,6 +85,9 @@ public class AudioManager : Behaviour
         if (!source.Loop) GameObject.Destroy(sound, clip.Length);
         return source;
     }
+
+    /// <summary>A clip of the shared list, or null when the list is shorter.</summary>
+    public AudioClip? SharedSound(int index) => index >= 0 && index < Sounds.Count ? Sounds[index] : null;
 
     /// <summary>Creates and starts the looping music source under the manager object.</summary>
     public AudioSource? PlayMusic(AudioClip? clip, float volume, float pitch)

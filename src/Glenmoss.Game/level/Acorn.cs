@@ -11,6 +11,9 @@ public class Acorn : Behaviour
 
     public bool Checked;
 
+    /// <summary>A guard has already written this acorn off, so a second guard in the same frame does not.</summary>
+    internal bool WrittenOff;
+
     /// <summary>Takes the acorn out of play by moving it far away; its guard does the rest.</summary>
     public void DestroyAcorn() => Transform.Position = OutOfPlay;
 }
