@@ -66,7 +66,7 @@ public sealed class SceneManager
         _runtime.RenderSettings.CopyFrom(settings);
         ActiveScene = name;
         LoadCount++;
-        foreach (var root in roots) _runtime.Objects.RegisterTree(root);
+        _runtime.Objects.RegisterTrees(roots);
         SceneLoaded?.Invoke(name);
     }
 }

@@ -84,9 +84,15 @@ public sealed class SceneObjects
     }
 
     /// <summary>Makes a detached tree live: registers every object, then starts their components' lifecycle.</summary>
-    internal void RegisterTree(GameObject root)
+    internal void RegisterTree(GameObject root) => RegisterTrees([root]);
+
+    /// <summary>
+    /// Makes detached trees live together (a scene's objects): all are registered before any wakes,
+    /// so an Awake finds every object of the file, and what it creates comes after them in lookups.
+    /// </summary>
+    internal void RegisterTrees(IReadOnlyList<GameObject> roots)
     {
-        var nodes = root.Transform.DepthFirst().Select(t => t.GameObject).ToList();
+        var nodes = roots.SelectMany(r => r.Transform.DepthFirst()).Select(t => t.GameObject).ToList();
         foreach (var n in nodes) Register(n);
         foreach (var n in nodes)
             foreach (var c in n.Components.ToArray())
