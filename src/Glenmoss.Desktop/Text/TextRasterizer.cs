@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Glenmoss.Desktop.Text;
@@ -58,8 +59,8 @@ public sealed class TextRasterizer : IDisposable
             var height = (int)MathF.Ceiling(ink.Bottom) + Margin - top;
             if (width > MaxSide || height > MaxSide)
             {
-                throw new ArgumentException(
-                    $"Text too large for one bitmap ({width}×{height} px at {pixelSize} px): \"{Shorten(text)}\"",
+                throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+                    $"Text too large for one bitmap ({width}×{height} px at {pixelSize} px): \"{Shorten(text)}\""),
                     nameof(text));
             }
 

@@ -76,7 +76,8 @@ public sealed class TextShaper : IDisposable
             var shaped = ShapeLine(line, language, 16);
             foreach (var cluster in shaped.MissingGlyphClusters())
             {
-                var character = Rune.GetRuneAt(line, cluster).ToString();
+                // A lone surrogate is reported as the replacement character it shapes as.
+                var character = Rune.TryGetRuneAt(line, cluster, out var rune) ? rune.ToString() : "\uFFFD";
                 if (!missing.Contains(character))
                 {
                     missing.Add(character);

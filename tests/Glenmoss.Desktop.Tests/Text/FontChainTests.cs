@@ -64,4 +64,25 @@ public class FontChainTests(ShippedFontsFixture fixture)
 
         Assert.Contains("NotoSans-Regular.subset.ttf", error.Message);
     }
+
+    [Fact]
+    public void BrokenFontFileIsAnErrorNamingTheFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("glenmoss-broken-fonts-").FullName;
+        try
+        {
+            foreach (var (_, fileName) in ShippedFonts.Files)
+            {
+                File.WriteAllText(Path.Combine(folder, fileName), "not a font");
+            }
+
+            var error = Assert.Throws<InvalidDataException>(() => new FontChain(folder));
+
+            Assert.Contains("NotoSans-Regular.subset.ttf", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -50,6 +50,16 @@ public class TextShaperTests(ShippedFontsFixture fixture)
     }
 
     [Fact]
+    public void BrokenUtf16ShapesAsTheReplacementCharacter()
+    {
+        var line = fixture.Shaper.ShapeLine("ab\uD800c", "en", 32);
+        var replacement = fixture.Shaper.ShapeLine("\uFFFD", "en", 32).Runs[0].Glyphs[0];
+
+        Assert.Equal(replacement, line.Runs.SelectMany(run => run.Glyphs).ElementAt(2));
+        Assert.NotEqual(0u, replacement);
+    }
+
+    [Fact]
     public void TabsAndCarriageReturnsDoNotShowAsMissingGlyphs()
     {
         Assert.True(fixture.Shaper.HasAllGlyphs("Level\t12\r\nnext\r", "en"));
