@@ -7,7 +7,7 @@ namespace Glenmoss.Desktop.Text;
 /// The shipped faces, and the order they are tried in for a language: the language's own face
 /// first, then the others. A letter goes to the first face that has it; spaces, punctuation,
 /// digits and symbols stay with the face of the text before them (or after them, at the start)
-/// when that face has them, so "スコア: 12" or "النتيجة: 12" is not cut at every colon. Marks stay
+/// when that face has them, so "النتيجة: 12" or "「スコア」" stays one run. Marks stay
 /// with the letter they sit on.
 /// </summary>
 public sealed class FontChain : IDisposable
