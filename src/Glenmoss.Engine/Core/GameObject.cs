@@ -167,12 +167,7 @@ public sealed class GameObject
     public static GameObject Instantiate(GameObject original) => Runtime.Current.Objects.Instantiate(original, null, null);
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation)
         => Runtime.Current.Objects.Instantiate(original, position, rotation);
-    public static GameObject Instantiate(GameObject original, Transform parent)
-    {
-        var copy = Runtime.Current.Objects.Instantiate(original, null, null);
-        copy.Transform.SetParent(parent, false);
-        return copy;
-    }
+    public static GameObject Instantiate(GameObject original, Transform parent) => Runtime.Current.Objects.Instantiate(original, parent);
 
     /// <summary>Removes the object at the end of the frame; it stays usable and findable until then.</summary>
     public static void Destroy(GameObject obj) => Runtime.Current.Objects.RequestDestroy(obj, 0f);

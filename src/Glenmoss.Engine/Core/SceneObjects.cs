@@ -100,6 +100,12 @@ public sealed class SceneObjects
     }
 
     public GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation)
+        => Instantiate(original, position, rotation, parent: null);
+
+    /// <summary>A copy under a parent: it is in place before it wakes, and stays asleep under an inactive parent.</summary>
+    internal GameObject Instantiate(GameObject original, Transform parent) => Instantiate(original, null, null, parent);
+
+    private GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new InvalidOperationException($"Cannot copy '{original.Name}': it was destroyed.");
@@ -109,6 +115,7 @@ public sealed class SceneObjects
         else copy.Transform.Position = original.Transform.Position;
         if (rotation is { } r) copy.Transform.Rotation = r;
         else copy.Transform.Rotation = original.Transform.Rotation;
+        if (parent != null) copy.Transform.SetParent(parent, keepWorld: false);
         RegisterTree(copy);
         return copy;
     }
