@@ -29,6 +29,8 @@ public sealed class Coroutine
     internal Stack<IEnumerator> Stack { get; } = new();
     internal object? Waiting { get; set; }
     internal double WakeAt { get; set; }
+    /// <summary>Frame during whose updates it started: its first wait cannot end in that frame's routine step.</summary>
+    internal int HeldInFrame { get; set; } = -1;
     public bool IsDone { get; internal set; }
 }
 
@@ -45,15 +47,27 @@ public sealed class Coroutines
 
     public int Count => _running.Count;
 
+    /// <summary>Set while the frame's Update calls run (frame step 5, before the routines).</summary>
+    internal bool UpdatesRunning { get; set; }
+
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);
+        // A destroyed owner would never stop it again.
+        if (owner.IsDestroyed || owner.GameObject.IsDestroyed)
+        {
+            _runtime.Log.Warning($"Timed routine not started: {owner.GetType().Name} on '{owner.GameObject.Name}' was destroyed.");
+            co.IsDone = true;
+            return co;
+        }
         if (!owner.IsActiveAndEnabled && owner.GameObject.IsLive)
         {
             _runtime.Log.Warning($"Timed routine not started: '{owner.GameObject.Name}' is inactive.");
             co.IsDone = true;
             return co;
         }
+        // Yielding null from a routine started by an Update waits for the next frame, not this frame's routine step.
+        if (UpdatesRunning) co.HeldInFrame = _runtime.Time.FrameCount;
         _running.Add(co);
         Advance(co);
         return co;
@@ -80,6 +94,7 @@ public sealed class Coroutines
             var co = _running[i];
             if (co.IsDone) continue;
             if (co.Waiting is WaitForEndOfFrame != endOfFrame) continue;
+            if (!endOfFrame && co.HeldInFrame == _runtime.Time.FrameCount) continue;
             if (!Ready(co)) continue;
             Advance(co);
         }

@@ -106,7 +106,9 @@ public sealed class Runtime : IDisposable
         }
 
         GuiPointer.Run();
-        Lifecycle.RunUpdates();
+        Coroutines.UpdatesRunning = true;
+        try { Lifecycle.RunUpdates(); }
+        finally { Coroutines.UpdatesRunning = false; }
         Coroutines.RunFrame();
         Audio.Backend.Update(dt);
 
