@@ -1,10 +1,21 @@
+using Glenmoss.Tools.Loc;
+
 namespace Glenmoss.Tools;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: glenmoss-tools <command>");
-        return 2;
+        var command = args.Length > 0 ? args[0] : "";
+        var rest = args.Length > 0 ? args[1..] : Array.Empty<string>();
+        switch (command)
+        {
+            case "loc":
+                return LocCommand.Run(rest, Console.Out, Console.Error);
+            default:
+                Console.Error.WriteLine("usage: glenmoss-tools <command>");
+                Console.Error.WriteLine("  " + LocCommand.Usage);
+                return 2;
+        }
     }
 }

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Glenmoss.Game.Services;
+namespace Glenmoss.Game;
 
 /// <summary>MD5 digests as 32 lower-case hexadecimal digits.</summary>
 public static class MD5
