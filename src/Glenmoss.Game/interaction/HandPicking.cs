@@ -1,0 +1,49 @@
+using Glenmoss.Engine;
+
+namespace Glenmoss.Game;
+
+/// <summary>
+/// The hand's pointer picking: every frame it finds the prop under the pointer, and in the frame
+/// a press begins it makes that prop act (the only caller of <see cref="ActionOnClick.Action"/>).
+/// Taps act only while the level's interface (tagged "GUI") exists.
+/// </summary>
+public partial class Hand
+{
+    public const string GuiTag = "GUI";
+    public const string WoodGroupTag = "WoodGroup";
+
+    protected override void Update()
+    {
+        PointedObject = Pick();
+        if (!PressBegan(World.Input) || GameObject.FindWithTag(GuiTag) == null) return;
+        if (PointedObject == null) return;
+        Dispatch(PointedObject);
+    }
+
+    /// <summary>The main button went down this frame (on a touch screen: the first touch began).</summary>
+    private static bool PressBegan(Input input)
+        => input.PointerWentDown || (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began);
+
+    /// <summary>The object under the pointer on layers 8, 11 and 16; a blocker counts as nothing.</summary>
+    private GameObject? Pick()
+    {
+        var hit = PointerRay.Cast(World, World.Input.PointerPosition, PickLayers.TapMask);
+        if (hit == null || hit.GameObject.Layer == PickLayers.Blocker) return null;
+        return hit.GameObject;
+    }
+
+    private static void Dispatch(GameObject pointed)
+    {
+        var parent = pointed.Transform.Parent?.GameObject;
+        if (parent != null && parent.Tag == WoodGroupTag)
+        {
+            // A tap on any member makes the whole group act, the parent first; a member that
+            // fails ends the rest. The list is taken first, as actions may change the hierarchy.
+            foreach (var member in parent.GetComponentsInChildren<ActionOnClick>())
+                if (!member.TryAction()) break;
+            return;
+        }
+        var owner = pointed.Layer == PickLayers.TappablePart ? parent : pointed;
+        owner?.GetComponent<ActionOnClick>()?.TryAction();
+    }
+}

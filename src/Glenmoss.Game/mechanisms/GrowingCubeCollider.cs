@@ -1,0 +1,34 @@
+using System.Numerics;
+using Glenmoss.Engine;
+
+namespace Glenmoss.Game;
+
+/// <summary>
+/// Makes a body's box collider grow from almost nothing to its designed size: in about
+/// <see cref="SpeedDiminutionFactor"/> seconds of physics time, or at once when that is 0.
+/// </summary>
+public class GrowingCubeCollider : Behaviour
+{
+    /// <summary>The designed size, taken when the scene starts.</summary>
+    public Vector3 size;
+    public float SpeedDiminutionFactor;
+
+    public const float Seed = 0.0001f;
+
+    protected override void Start()
+    {
+        if (PhysicsQueries.BoxSize(GameObject) is not { } designed) { SceneParts.Missing(this, "a BoxCollider"); return; }
+        size = designed;
+        PhysicsQueries.SetBoxSize(GameObject, new Vector3(Seed));
+    }
+
+    protected override void FixedUpdate()
+    {
+        // A designed height of the seed size or less never grows.
+        if (PhysicsQueries.BoxSize(GameObject) is not { } current || !(size.Y > current.Y)) return;
+        // Not clamped: the last step may overshoot a little, and growth then stops.
+        PhysicsQueries.SetBoxSize(GameObject, SpeedDiminutionFactor == 0f
+            ? size
+            : current + size * World.Time.DeltaTime / SpeedDiminutionFactor);
+    }
+}

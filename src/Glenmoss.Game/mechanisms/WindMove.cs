@@ -1,0 +1,46 @@
+using Glenmoss.Engine;
+
+namespace Glenmoss.Game;
+
+/// <summary>
+/// Sways the direct children about the z axis, as in wind: they ease toward a tilt of
+/// <see cref="Angle"/> whose sign flips at irregular intervals around
+/// <see cref="TimeBetweenChangeAngle"/>.
+/// </summary>
+public sealed class WindMove : Behaviour
+{
+    public float Angle = 5f;
+    /// <summary>Fraction of the way covered each frame (not scaled by the frame time).</summary>
+    public float Speed = 0.001f;
+    public float TimeBetweenChangeAngle;
+
+    internal float rnd;
+    internal float Timer;
+
+    protected override void Start()
+    {
+        rnd = DrawOffset();
+        Timer = World.Time.Now;
+    }
+
+    protected override void Update()
+    {
+        float now = World.Time.Now;
+        if (now - Timer > TimeBetweenChangeAngle + rnd)
+        {
+            rnd = DrawOffset();
+            Angle = -Angle;
+            Timer = now;
+        }
+
+        var target = Rotations.Euler(0f, 0f, Angle);
+        foreach (var child in GameplayTools.FindChildren(GameObject))
+            child.Transform.Rotation = Rotations.Slerp(child.Transform.Rotation, target, Speed);
+    }
+
+    private float DrawOffset()
+    {
+        float half = TimeBetweenChangeAngle / 2f;
+        return World.Random.Range(-half, half);
+    }
+}
