@@ -11,8 +11,10 @@ namespace Glenmoss.Game.Tests.Text;
 /// </summary>
 public class PackagedTablesTests
 {
-    // The repository's content folder, beside Glenmoss.sln above the test program.
-    internal static readonly string Content = LocCommand.FindContentFolder(AppContext.BaseDirectory)
+    // The content folder named by GLENMOSS_CONTENT, else the one beside Glenmoss.sln above the test program.
+    internal static readonly string Content =
+        (Environment.GetEnvironmentVariable("GLENMOSS_CONTENT") is { Length: > 0 } env && Directory.Exists(env) ? env : null)
+        ?? LocCommand.FindContentFolder(AppContext.BaseDirectory)
         ?? throw new DirectoryNotFoundException("no Glenmoss.sln above " + AppContext.BaseDirectory);
 
     public static TheoryData<string> Languages => new(Enum.GetNames<ELanguage>());

@@ -220,31 +220,34 @@ public class GByteBufTests
     }
 
     [Theory]
-    [InlineData("byte")]
-    [InlineData("int")]
-    [InlineData("long")]
-    [InlineData("bytes")]
-    [InlineData("string")]
-    public void A_read_past_the_storage_fails_without_moving_the_read_offset(string what)
+    [InlineData("byte", 7)]
+    [InlineData("short", 6)]
+    [InlineData("int", 4)]
+    [InlineData("long", 0)]
+    [InlineData("bytes", 4)]
+    [InlineData("negative count", 0)]
+    public void A_read_past_the_storage_fails_without_moving_the_read_offset(string what, int start)
     {
-        var buf = new GByteBuf(new byte[] { 0, 0, 0, 9, 0, 0, 0 });
-        buf.SkipRead(4);
+        var buf = new GByteBuf(new byte[7]);
+        buf.SkipRead(start);
         Action read = what switch
         {
-            "byte" => () => { buf.SkipRead(3); buf.ReadByte(); },
+            "byte" => () => buf.ReadByte(),
+            "short" => () => buf.ReadShort(),
             "int" => () => buf.ReadInt(),
             "long" => () => buf.ReadLong(),
             "bytes" => () => buf.ReadBytes(4),
-            _ => () => { buf.SkipRead(-4); buf.ReadString(); }, // prefix 0 then... reads a short of 00 00 => "", so start at 3
+            _ => () => buf.ReadBytes(-1),
         };
-        if (what == "string")
-        {
-            buf = new GByteBuf(new byte[] { 0, 9, 0x61 });
-            read = () => buf.ReadString();
-        }
-        int before = what == "byte" ? 7 : buf.ReadOffset();
         Assert.ThrowsAny<Exception>(read);
-        if (what == "string") Assert.Equal(2, buf.ReadOffset()); // the prefix was read, the text was not
-        else Assert.Equal(before, buf.ReadOffset());
+        Assert.Equal(start, buf.ReadOffset());
+    }
+
+    [Fact]
+    public void A_text_whose_length_passes_the_storage_fails_after_reading_its_prefix()
+    {
+        var buf = new GByteBuf(new byte[] { 0, 9, 0x61 });
+        Assert.ThrowsAny<Exception>(() => buf.ReadString());
+        Assert.Equal(2, buf.ReadOffset());
     }
 }
