@@ -1,0 +1,45 @@
+using Glenmoss.Desktop.Capture;
+using Glenmoss.Desktop.Gui;
+using Glenmoss.Desktop.Input;
+using Glenmoss.Desktop.Platform;
+using Glenmoss.Desktop.Window;
+using Glenmoss.Engine;
+using Raylib_cs;
+
+namespace Glenmoss.Desktop;
+
+/// <summary>The engine's host over the window: input, clock, sound, browser, captures, text measures.</summary>
+internal sealed class DesktopHost : IHost
+{
+    private readonly GameWindow _window;
+    private readonly TextTextures _texts;
+    private readonly ScreenCapture _capture;
+
+    public DesktopHost(GameWindow window, IAudioBackend audio, TextTextures texts, ScreenCapture capture)
+    {
+        _window = window;
+        Audio = audio;
+        _texts = texts;
+        _capture = capture;
+    }
+
+    public bool QuitRequested { get; private set; }
+    public int ScreenWidth => _window.Width;
+    public int ScreenHeight => _window.Height;
+    public double RealTime => Raylib.GetTime();
+    public IAudioBackend Audio { get; }
+
+    public InputSnapshot ReadInput() => RaylibInput.Read(_window.Height);
+    public bool OpenUrl(string url) => BrowserLauncher.Open(url);
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Taken when this frame has been drawn, before it is shown.</summary>
+    public bool CaptureScreen(string pngPath)
+    {
+        _capture.Request(pngPath);
+        return true;
+    }
+
+    public (float Width, float Height) MeasureText(string text, string? font, float pixelSize)
+        => _texts.Measure(text, font, pixelSize);
+}

@@ -1,0 +1,58 @@
+using Glenmoss.Desktop.Cli;
+using Glenmoss.Desktop.Window;
+using Glenmoss.Engine;
+using Raylib_cs;
+
+namespace Glenmoss.Desktop;
+
+/// <summary>Runs the game in a window until it is closed, or for a number of frames (tests).</summary>
+internal static class DesktopRunner
+{
+    /// <summary>Frame time of runs with --frames: fixed, so such a run repeats exactly.</summary>
+    public const float FixedFrameTime = 1f / 60f;
+
+    public static int Run(DesktopOptions options)
+    {
+        if (!GameWindow.DisplayAvailable())
+        {
+            Console.Error.WriteLine("glenmoss: no display to open a window on (DISPLAY is not set).");
+            return 1;
+        }
+        int? frames = options.Frames ?? (options.Screenshot != null ? 1 : null);
+        DesktopSession session;
+        try
+        {
+            session = DesktopSession.Open(options, null, limitFrameRate: frames == null);
+        }
+        catch (Exception e) when (e is DirectoryNotFoundException or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine($"glenmoss: {e.Message}");
+            return 1;
+        }
+        using (session)
+        {
+            var runtime = session.Runtime;
+            var scene = StartScene.Choose(options.Scene, runtime.Scenes.Exists, runtime.Log.Info, out var problem);
+            if (scene == null)
+            {
+                Console.Error.WriteLine($"glenmoss: {problem}");
+                return 2;
+            }
+            try { runtime.Scenes.LoadNow(scene); }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"glenmoss: the scene could not be loaded: {e.Message}");
+                return 1;
+            }
+
+            for (int frame = 0; frames == null || frame < frames; frame++)
+            {
+                if (session.ShouldClose) break;
+                bool last = frame == frames - 1;
+                float dt = frames != null ? FixedFrameTime : Raylib.GetFrameTime();
+                session.Frame(dt, last ? options.Screenshot : null);
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,108 @@
+using Glenmoss.Desktop.Audio;
+using Glenmoss.Desktop.Capture;
+using Glenmoss.Desktop.Cli;
+using Glenmoss.Desktop.Gui;
+using Glenmoss.Desktop.Rendering;
+using Glenmoss.Desktop.Window;
+using Glenmoss.Engine;
+using Glenmoss.Game;
+
+namespace Glenmoss.Desktop;
+
+/// <summary>
+/// One run of the game in a window: the store, window, sound, runtime and renderer, set up in that
+/// order and closed in reverse (GPU resources before the window, the store saved on a normal close).
+/// </summary>
+internal sealed class DesktopSession : IDisposable
+{
+    /// <summary>The longest frame fed to the game, so that a stall never makes a huge physics step.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly KeyValueStore _store;
+    private readonly GameWindow _window;
+    private readonly DeviceAudioBackend _audio;
+    private readonly TextTextures _texts;
+    private readonly ScreenCapture _capture;
+    private readonly DesktopHost _host;
+    private readonly FrameRenderer _renderer;
+    private bool _disposed;
+
+    private DesktopSession(KeyValueStore store, GameWindow window, DeviceAudioBackend audio, TextTextures texts,
+        ScreenCapture capture, DesktopHost host, Runtime runtime, FrameRenderer renderer)
+    {
+        _store = store; _window = window; _audio = audio; _texts = texts; _capture = capture; _host = host;
+        Runtime = runtime; _renderer = renderer;
+    }
+
+    public Runtime Runtime { get; }
+    public GameWindow Window => _window;
+    public int TrianglesDrawn => _renderer.TrianglesDrawn;
+    public bool ShouldClose => _host.QuitRequested || _window.CloseRequested;
+
+    /// <param name="dataFolder">Saved data and log; the user's data folder when null.</param>
+    /// <param name="limitFrameRate">Wait for the monitor between frames (interactive play).</param>
+    public static DesktopSession Open(DesktopOptions options, string? dataFolder, bool limitFrameRate)
+    {
+        var contentRoot = Resources.FindContentRoot();
+        dataFolder ??= Application.DefaultDataFolder();
+        Directory.CreateDirectory(dataFolder);
+        var store = KeyValueStore.Open(Path.Combine(dataFolder, KeyValueStore.FileName), line => Console.Error.WriteLine(line));
+
+        var window = new GameWindow(WindowSettings.Load(store), limitFrameRate);
+        IAudioDevice device = RaylibAudioDevice.TryOpen(out var audioProblem) ?? (IAudioDevice)new SilentAudioDevice();
+        var audio = new DeviceAudioBackend(device);
+
+        Runtime? runtime = null;
+        var warnings = new List<string>();
+        void Warn(string line) { if (runtime != null) runtime.Log.Warning(line); else warnings.Add(line); }
+
+        var texts = new TextTextures(Path.Combine(contentRoot, "fonts"), () => runtime?.Application.SystemLanguage, Warn);
+        var capture = new ScreenCapture(Warn);
+        var host = new DesktopHost(window, audio, texts, capture);
+        runtime = new Runtime(new RuntimeOptions
+        {
+            Host = host,
+            Store = store,
+            ContentRoot = contentRoot,
+            DataFolder = dataFolder,
+            LogToFile = true,
+            Platform = options.Platform,
+            Language = options.Language,
+            ComponentAssemblies = [typeof(GameAssembly).Assembly],
+        });
+        foreach (var w in warnings) runtime.Log.Warning(w);
+        if (audioProblem != null) runtime.Log.Warning($"Sound is off: {audioProblem}.");
+
+        var renderer = new FrameRenderer(Path.Combine(contentRoot, "resources"), texts, Warn);
+        return new DesktopSession(store, window, audio, texts, capture, host, runtime, renderer);
+    }
+
+    /// <summary>Runs one frame of the game and draws it; a capture to <paramref name="screenshot"/> is taken of this frame.</summary>
+    public void Frame(float dt, string? screenshot = null)
+    {
+        _window.HandleFullscreenKeys();
+        Runtime.Frame(Math.Clamp(dt, 0f, MaxFrameTime));
+        if (screenshot != null) _capture.Request(screenshot);
+        _renderer.Draw(Runtime, _window.Width, _window.Height, _capture.RunPending);
+    }
+
+    /// <summary>A normal close: remembers the window, saves the store, frees the GPU, closes the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            _window.Settings.Save(_store);
+            Runtime.Shutdown();
+        }
+        finally
+        {
+            _renderer.Dispose();
+            _texts.Dispose();
+            _audio.Dispose();
+            Runtime.Dispose();
+            _window.Dispose();
+        }
+    }
+}

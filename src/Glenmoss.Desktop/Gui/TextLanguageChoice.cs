@@ -1,0 +1,15 @@
+using Glenmoss.Desktop.Cli;
+
+namespace Glenmoss.Desktop.Gui;
+
+/// <summary>
+/// The language a text is shaped in (it picks regional glyphs: simplified and traditional Chinese
+/// and Japanese share characters but not their shapes). A text whose font is named after one of the
+/// nine language codes ("ja", "zh-Hant", ...) is shaped in that language; any other text in the
+/// game's language.
+/// </summary>
+public static class TextLanguageChoice
+{
+    public static string For(string? fontName, string? gameLanguage)
+        => (fontName != null ? LanguageCodes.Canonical(fontName) : null) ?? gameLanguage ?? "en";
+}

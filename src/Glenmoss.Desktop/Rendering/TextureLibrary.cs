@@ -1,0 +1,70 @@
+using Raylib_cs;
+using Glenmoss.Engine;
+
+namespace Glenmoss.Desktop.Rendering;
+
+/// <summary>
+/// Textures on the GPU by name: a PNG under content/resources/textures/ when there is one, else a
+/// picture drawn by <see cref="ProceduralTextures"/>. Made on first use, kept until the window closes.
+/// </summary>
+internal sealed class TextureLibrary : IDisposable
+{
+    public const int DefaultSide = 256;
+
+    private readonly Dictionary<string, Texture2D> _byName = new(StringComparer.Ordinal);
+    private readonly string _resourcesFolder;
+
+    public TextureLibrary(string resourcesFolder)
+    {
+        _resourcesFolder = resourcesFolder;
+        White = Get("white", 4, 4);
+    }
+
+    public Texture2D White { get; }
+
+    public Texture2D Get(Engine.Texture texture) => Get(texture.Name, texture.Width, texture.Height);
+
+    public Texture2D Get(string? name, int width = DefaultSide, int height = DefaultSide)
+    {
+        if (string.IsNullOrEmpty(name)) return White;
+        if (_byName.TryGetValue(name, out var found)) return found;
+        var made = LoadFile(name) ?? Upload(ProceduralTextures.Make(name, Side(width), Side(height)), Side(width), Side(height));
+        Raylib.SetTextureWrap(made, TextureWrap.Repeat);
+        Raylib.GenTextureMipmaps(ref made);
+        Raylib.SetTextureFilter(made, TextureFilter.Trilinear);
+        _byName[name] = made;
+        return made;
+    }
+
+    private static int Side(int requested) => Math.Clamp(requested, 1, 2048);
+
+    private Texture2D? LoadFile(string name)
+    {
+        var path = Engine.Resources.SafePath(_resourcesFolder, Path.Combine("textures", name + ".png"), out _);
+        if (path == null || !File.Exists(path)) return null;
+        var texture = Raylib.LoadTexture(path);
+        return texture.Id == 0 ? null : texture;
+    }
+
+    public static unsafe Texture2D Upload(byte[] rgba, int width, int height)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _byName.Values) Raylib.UnloadTexture(t);
+        _byName.Clear();
+    }
+}
