@@ -73,14 +73,12 @@ internal sealed class ValueReader
     {
         if (json.ValueKind != JsonValueKind.Array) throw Error(path, $"expected a list, found {Describe(json)}");
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
-        int i = 0;
         foreach (var item in json.EnumerateArray())
         {
-            int index = i;
-            list.Add(null);
-            var value = Read(item, element, $"{path}[{i}]", v => list[index] = v);
-            list[index] = value;
-            i++;
+            // Added after reading: a null placeholder does not fit a list of numbers or vectors.
+            int index = list.Count;
+            var value = Read(item, element, $"{path}[{index}]", v => list[index] = v);
+            list.Add(value);
         }
         return list;
     }

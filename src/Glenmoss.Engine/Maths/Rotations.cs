@@ -21,32 +21,33 @@ public static class Rotations
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        float x = q.X, y = q.Y, z = q.Z, w = q.W;
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
         // Elements of the column-vector rotation matrix R = Ry Rx Rz.
-        float r12 = 2f * (y * z - w * x);
-        float sinX = Math.Clamp(-r12, -1f, 1f);
-        float ex, ey, ez;
-        if (MathF.Abs(sinX) > 0.99999f)
+        double r00 = 1 - 2 * (y * y + z * z), r02 = 2 * (x * z + w * y);
+        double r10 = 2 * (x * y + w * z), r11 = 1 - 2 * (x * x + z * z), r12 = 2 * (y * z - w * x);
+        double r20 = 2 * (x * z - w * y), r22 = 1 - 2 * (x * x + y * y);
+        double cosX = Math.Sqrt(r10 * r10 + r11 * r11);
+        double ex, ey, ez;
+        if (cosX < 1e-5)
         {
             // Looking straight up or down: y and z turn about the same axis; fold it all into y.
-            ex = MathF.CopySign(90f, sinX);
-            float r00 = 1f - 2f * (y * y + z * z);
-            float r20 = 2f * (x * z - w * y);
-            ey = MathF.Atan2(-r20, r00) * Mathf.Rad2Deg;
-            ez = 0f;
+            ex = Math.CopySign(Math.PI / 2, -r12);
+            ey = Math.Atan2(-r20, r00);
+            ez = 0;
         }
         else
         {
-            ex = MathF.Asin(sinX) * Mathf.Rad2Deg;
-            float r02 = 2f * (x * z + w * y);
-            float r22 = 1f - 2f * (x * x + y * y);
-            float r10 = 2f * (x * y + w * z);
-            float r11 = 1f - 2f * (x * x + z * z);
-            ey = MathF.Atan2(r02, r22) * Mathf.Rad2Deg;
-            ez = MathF.Atan2(r10, r11) * Mathf.Rad2Deg;
+            ex = Math.Atan2(-r12, cosX);
+            ey = Math.Atan2(r02, r22);
+            // z from what is left once y and x are undone, so the three angles always rebuild this
+            // rotation (close to straight up, y alone is imprecise and z makes up for it).
+            double sx = Math.Sin(ex), cx = Math.Cos(ex), sy = Math.Sin(ey), cy = Math.Cos(ey);
+            ez = Math.Atan2(cx * r10 + sx * (sy * r00 + cy * r20), cy * r00 - sy * r20);
         }
-        return new Vector3(Clean(ex), Clean(ey), Clean(ez));
+        return new Vector3(Clean(Deg(ex)), Clean(Deg(ey)), Clean(Deg(ez)));
     }
+
+    private static float Deg(double radians) => (float)(radians * (180.0 / Math.PI));
 
     // Snaps float noise such as 359.99997 or -0.00001 to 0 so read-back angles stay in [0, 360).
     private static float Clean(float degrees)
