@@ -12,6 +12,10 @@ public abstract class GuiElement : Behaviour
     /// <summary>The element's rectangle in screen pixels (origin bottom left).</summary>
     public abstract Rect ScreenRect(int screenWidth, int screenHeight);
 
+    /// <summary>True when the pixel is on the element; an empty element (scale zero, no text) is never hit.</summary>
     public bool HitTest(System.Numerics.Vector2 pixel, int screenWidth, int screenHeight)
-        => ScreenRect(screenWidth, screenHeight).Contains(pixel);
+    {
+        var rect = ScreenRect(screenWidth, screenHeight);
+        return rect.Width > 0f && rect.Height > 0f && rect.Contains(pixel);
+    }
 }
