@@ -9,24 +9,34 @@ namespace Glenmoss.Engine;
 internal sealed class GuiPointer
 {
     private readonly Runtime _runtime;
+    // The live elements, so a frame looks at these and not at every object of the scene.
+    private readonly List<GuiElement> _elements = new();
+    private readonly List<GuiElement> _tied = new();
     private GameObject? _pressed;
 
     public GuiPointer(Runtime runtime) => _runtime = runtime;
 
+    internal void Add(GuiElement element) => _elements.Add(element);
+    internal void Remove(GuiElement element) => _elements.Remove(element);
+
+    /// <summary>The highest-z element under the pixel; at equal z the first in lookup order.</summary>
     public GameObject? Topmost(Vector2 pixel)
     {
         int w = _runtime.Screen.Width, h = _runtime.Screen.Height;
-        GuiElement? best = null;
-        foreach (var go in _runtime.Objects.Active())
+        _tied.Clear();
+        foreach (var e in _elements)
         {
-            foreach (var c in go.Components)
-            {
-                if (c is not GuiElement e || !e.IsActiveAndEnabled) continue;
-                if (best != null && e.Order <= best.Order) continue;
-                if (e.HitTest(pixel, w, h)) best = e;
-            }
+            if (!e.IsActiveAndEnabled) continue;
+            if (_tied.Count > 0 && e.Order < _tied[0].Order) continue;
+            if (!e.HitTest(pixel, w, h)) continue;
+            if (_tied.Count > 0 && e.Order > _tied[0].Order) _tied.Clear();
+            _tied.Add(e);
         }
-        return best?.GameObject;
+        if (_tied.Count <= 1) return _tied.Count == 1 ? _tied[0].GameObject : null;
+        foreach (var go in _runtime.Objects.Active())
+            foreach (var e in _tied)
+                if (e.GameObject == go) return go;
+        return null;
     }
 
     public void Run()

@@ -51,6 +51,39 @@ public sealed class PointerEventTests
         Assert.True(expected == w.Log.Text, $"{situation}: {w.Log.Text}");
     }
 
+    [Theory]
+    [InlineData(false, "First.OnPointerOver |")]
+    [InlineData(true, "Second.OnPointerOver |")]
+    public void At_equal_z_the_first_element_in_lookup_order_is_on_top(bool secondSurvivesLoads, string expected)
+    {
+        using var w = new TestWorld();
+        Button(w, "First", 0.5f, 0.5f, 1);
+        var second = Button(w, "Second", 0.5f, 0.5f, 1);
+        if (secondSurvivesLoads) GameObject.DontDestroyOnLoad(second.GameObject);
+
+        Hover(w, Centre);
+
+        Assert.Equal(expected, w.Log.Text);
+    }
+
+    [Fact]
+    public void Elements_added_and_destroyed_at_run_time_are_seen_and_forgotten()
+    {
+        using var w = new TestWorld();
+        var low = Button(w, "Low", 0.5f, 0.5f, 1);
+        Hover(w, Centre);
+        var top = Button(w, "Top", 0.5f, 0.5f, 2);
+        Hover(w, Centre);
+        GameObject.Destroy(top.GameObject);
+        Hover(w, Centre);
+        Hover(w, Centre);
+        GameObject.Destroy(low);
+        Hover(w, Centre);
+        Hover(w, Centre);
+
+        Assert.Equal("Low.OnPointerOver | Top.OnPointerOver | Top.OnPointerOver | Low.OnPointerOver | Low.OnPointerOver | |", w.Log.Text);
+    }
+
     [Fact]
     public void The_element_under_the_pointer_is_told_every_frame()
     {
