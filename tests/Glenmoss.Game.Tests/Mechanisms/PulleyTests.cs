@@ -1,0 +1,159 @@
+using System.Numerics;
+using Glenmoss.Engine;
+using Glenmoss.Game.Tests.Mechanisms.Support;
+
+namespace Glenmoss.Game.Tests.Mechanisms;
+
+/// <summary>The pulley: speed factors, pitches, the top stop and its thud.</summary>
+public sealed class PulleyTests
+{
+    [Theory]
+    [InlineData(3f, 0f, 3f)]
+    [InlineData(0f, 3f, 3f)]
+    [InlineData(2f, 1f, 2f)]
+    [InlineData(1f, 2f, 2f)]
+    [InlineData(10f, 4f, 2.5f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(4f, 4f, 1f)]
+    public void The_speed_factor_is_the_load_ratio_or_the_only_load(float wA, float wB, float factor)
+        => Assert.Equal(factor, PulleyMotion.SpeedFactor(wA, wB), 5);
+
+    [Theory]
+    [InlineData(3f, 1.06f)]
+    [InlineData(2f, 1.04f)]
+    [InlineData(2.5f, 1.05f)]
+    public void The_running_pitch_rises_with_the_speed(float factor, float pitch)
+        => Assert.Equal(pitch, PulleyMotion.Pitch(factor), 5);
+
+    private sealed class PulleyRig
+    {
+        public PulleyRig(PropWorld w)
+        {
+            World = w;
+            Root = w.Add("Pulley");
+            Pulley = Root.AddComponent<PolleyMoves>();
+            Pulley.Sounds = TestClips.List(TestClips.Pulley, TestClips.B);
+            Pulley.Particles = new List<GameObject> { w.EffectTemplate("Dust") };
+            PivotA = w.Add("PivotA", position: new Vector3(-2, 6, 0), parent: Root).Transform;
+            PivotB = w.Add("PivotB", position: new Vector3(2, 6, 0), parent: Root).Transform;
+            A = w.Add("PlateauA", position: new Vector3(-2, 0, 0), parent: Root).Transform;
+            B = w.Add("PlateauB", position: new Vector3(2, 0, 0), parent: Root).Transform;
+            CounterA = A.GameObject.AddComponent<WeightCounter>();
+            CounterB = B.GameObject.AddComponent<WeightCounter>();
+            w.Add("RodinA", parent: A.GameObject);
+            w.Add("RodinB", parent: B.GameObject);
+        }
+
+        public PropWorld World { get; }
+        public GameObject Root { get; }
+        public PolleyMoves Pulley { get; }
+        public Transform PivotA { get; }
+        public Transform PivotB { get; }
+        public Transform A { get; }
+        public Transform B { get; }
+        public WeightCounter CounterA { get; }
+        public WeightCounter CounterB { get; }
+
+        public void Load(WeightCounter counter, int acorns, int rocks = 0)
+        {
+            for (int i = 0; i < acorns; i++) counter.Balls.Add(World.Add("Acorn", "Ball"));
+            for (int i = 0; i < rocks; i++) counter.Balls.Add(World.Add("Rock", "Rock"));
+        }
+
+        public GameObject? Sound => World.Named(PolleyMoves.RunningSoundObject);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 0, 0, -3f, 1.06f)]
+    [InlineData(0, 0, 3, 0, 3f, 1.06f)]
+    [InlineData(2, 0, 1, 0, -2f, 1.04f)]
+    [InlineData(0, 1, 4, 0, -2.5f, 1.05f)]
+    [InlineData(0, 0, 0, 0, -1f, 1.02f)]
+    public void The_heavier_plate_sinks_at_the_load_ratio_with_a_matching_pitch(
+        int acornsA, int rocksA, int acornsB, int rocksB, float speedA, float pitch)
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, acornsA, rocksA);
+        rig.Load(rig.CounterB, acornsB, rocksB);
+        w.Frames(2); // the counters weigh in their frame step, after the first physics step
+
+        float a0 = rig.A.Position.Y, b0 = rig.B.Position.Y, wheel0 = rig.PivotA.LocalEulerAngles.Z;
+        w.Frames(10);
+
+        float moved = rig.A.Position.Y - a0;
+        Assert.Equal(speedA * 10 * PropWorld.Step, moved, 3);
+        Assert.Equal(-moved, rig.B.Position.Y - b0, 3);
+        // The wheels turn by the distance in radians, plate A sinking turning them negatively.
+        float turned = Mathf.DeltaAngle(wheel0, rig.PivotA.LocalEulerAngles.Z) * Mathf.Deg2Rad;
+        Assert.Equal(moved, turned, 3);
+        var source = rig.Sound!.GetComponent<AudioSource>()!;
+        Assert.Equal(pitch, source.Pitch, 4);
+        Assert.True(source.Loop);
+        Assert.Equal(0.3f, source.Volume);
+    }
+
+    [Fact]
+    public void Tops_are_five_below_the_wheels()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.PivotB.LocalPosition = new Vector3(2, 8, 0);
+
+        w.Frame();
+
+        Assert.Equal((1f, 3f), (rig.Pulley.ALocalPlateMaxY, rig.Pulley.BLocalPlateMaxY));
+    }
+
+    [Fact]
+    public void The_rising_plate_stops_at_its_top_with_a_thud_and_dust_below_its_wheel()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+
+        w.Frames(40); // B rises 1 unit in about a third of a second
+
+        Assert.InRange(rig.B.LocalPosition.Y, 1f, 1.07f);
+        Assert.Null(rig.Sound);
+        var thud = Assert.Single(w.Played, p => p.Clip == "clipB");
+        Assert.Equal((0.75f, 0.7f), (thud.Volume, thud.Pitch));
+        var dust = Assert.Single(w.AllNamed("Dust(Clone)"));
+        Assert.Equal(new Vector3(2, 5.5f, -1), dust.Transform.Position);
+
+        // Still from now on: no second stop.
+        w.Frames(20);
+        Assert.Single(w.Played, p => p.Clip == "clipB");
+        Assert.Single(w.Played, p => p.Clip == "Pulley");
+    }
+
+    [Fact]
+    public void A_muted_pulley_moves_silently_and_shows_no_stop()
+    {
+        using var w = new PropWorld().WithLevel();
+        ManagerObject.Get<AudioManager>()!.mute = true;
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+
+        w.Frames(40);
+
+        Assert.InRange(rig.B.LocalPosition.Y, 1f, 1.07f);
+        Assert.Empty(w.Played);
+        Assert.Empty(w.AllNamed("Dust(Clone)"));
+    }
+
+    [Fact]
+    public void A_running_sound_that_ran_out_is_simply_started_again()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.PivotA.LocalPosition = new Vector3(-2, 50, 0);
+        rig.PivotB.LocalPosition = new Vector3(2, 50, 0);
+        rig.Load(rig.CounterA, 1);
+
+        w.Frames(80); // the clip lasts 1 s
+
+        Assert.Equal(2, w.Played.Count(p => p.Clip == "Pulley"));
+        Assert.NotNull(rig.Sound);
+    }
+}
