@@ -91,7 +91,7 @@ public class ActionOnClick : Behaviour
     /// <summary>Plays Sounds[index] at the camera; false when the list has no such entry.</summary>
     internal bool Sound(int index, float volume, float pitch)
     {
-        if (!SceneParts.TryEntry(this, Sounds, index, nameof(Sounds), out var clip)) return false;
+        if (!SceneParts.TryClip(this, Sounds, index, out var clip)) return false;
         PropSound.AtCamera(clip, volume, pitch);
         return true;
     }

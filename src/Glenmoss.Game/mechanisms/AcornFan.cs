@@ -82,28 +82,32 @@ public partial class AcornFan
         if (!On) Balls.Clear();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Enter(other.GameObject);
+    protected override void OnTriggerStay(Collider other) => Stay(other.GameObject);
+    protected override void OnTriggerExit(Collider other) => Leave(other.GameObject);
+
+    internal void Enter(GameObject body)
     {
-        if (!On || other.GameObject.Tag != "Ball") return;
-        Catch(other);
+        if (!On || body.Tag != "Ball") return;
+        Catch(body);
     }
 
     /// <summary>Catches acorns that were already inside when the fan was switched on.</summary>
-    protected override void OnTriggerStay(Collider other)
+    internal void Stay(GameObject body)
     {
-        if (!On || other.GameObject.Tag != "Ball" || Balls.Contains(other.GameObject)) return;
-        Catch(other);
+        if (!On || body.Tag != "Ball" || Balls.Contains(body)) return;
+        Catch(body);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    internal void Leave(GameObject body)
     {
-        if (!On || other.GameObject.Tag != "Ball") return;
-        Balls.Remove(other.GameObject);
+        if (!On || body.Tag != "Ball") return;
+        Balls.Remove(body);
     }
 
-    private void Catch(Collider other)
+    private void Catch(GameObject ball)
     {
-        if (!NaturalForce && other.AttachedRigidbody is { } body)
+        if (!NaturalForce && ball.GetComponent<Rigidbody>() is { } body)
         {
             // Normalised before the vertical part is dropped: a straight fall keeps almost no speed.
             var v = body.Velocity;
@@ -111,7 +115,7 @@ public partial class AcornFan
             v.Y = 0f;
             body.Velocity = v * RedirectSpeed;
         }
-        Balls.Add(other.GameObject);
+        Balls.Add(ball);
     }
 
     /// <summary>Counted acorns are left alone; a ball without acorn bookkeeping counts as uncounted.</summary>

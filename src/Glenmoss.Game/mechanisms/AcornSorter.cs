@@ -113,7 +113,7 @@ public partial class AcornSorter
         var rng = World.Random;
         var offset = new Vector3(rng.Range(-RndXOffSet, RndXOffSet), 0f, 0f);
         float pitch = rng.Range(0.8f, 1.2f);
-        if (!SceneParts.TryEntry(this, Sounds, 1, nameof(Sounds), out var ejectSound)) return;
+        if (!SceneParts.TryClip(this, Sounds, 1, out var ejectSound)) return;
         PropSound.AtCamera(ejectSound, 0.25f, pitch);
 
         var head = Balls[0];

@@ -22,13 +22,15 @@ public class Bonus : Behaviour
         Effect = Instantiate(idle, Transform.Position, Quaternion.Identity);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Collect(other.GameObject);
+
+    internal void Collect(GameObject body)
     {
-        if (other.GameObject.Tag != "Ball") return;
+        if (body.Tag != "Ball") return;
         if (!SceneParts.TryEntry(this, Particles, 1, nameof(Particles), out var burst)) return;
         Instantiate(burst, Transform.Position, Quaternion.Identity);
 
-        if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out _)) return;
+        if (!SceneParts.TryClip(this, Sounds, 0, out _)) return;
         var rng = World.Random;
         int index = rng.Range(0, Sounds.Count - 1);
         float pitch = rng.Range(1.1f, 1.3f);

@@ -22,15 +22,18 @@ public class CollisionFX : Behaviour
     public float VolumeDiminutionRatio;
 
     protected override void OnCollisionEnter(Collision collision)
+        => Impact(collision.RelativeVelocity, collision.Contacts);
+
+    internal void Impact(System.Numerics.Vector3 relativeVelocity, IReadOnlyList<ContactPoint> contacts)
     {
-        float s = collision.RelativeVelocity.Length();
+        float s = relativeVelocity.Length();
         if (s <= MinMagnitude) return;
         float r = World.Random.Range(0.8f, 1.2f);
         float volume = MathF.Min(s / VolumeDiminutionRatio, MinVolume);
         if (GameObject.FindGameObjectsWithTag(AudioManager.DefaultTag).Length >= MaxFX) return;
 
         PropSound.AtCamera(sound, volume, BasePitch + r);
-        if (particle == null || collision.Contacts.Count == 0) return;
-        Instantiate(particle, collision.Contacts[0].Point, ActionOnClick.EffectRotation);
+        if (particle == null || contacts.Count == 0) return;
+        Instantiate(particle, contacts[0].Point, ActionOnClick.EffectRotation);
     }
 }

@@ -115,7 +115,7 @@ public class PolleyMoves : Behaviour
             if (running.GetComponent<AudioSource>() is { } source) source.Pitch = pitch;
             return;
         }
-        if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out var clip)) return;
+        if (!SceneParts.TryClip(this, Sounds, 0, out var clip)) return;
         PropSound.AtCamera(clip, 0.3f, pitch);
         // Muted (or a clip not named "Pulley"): no such object, so the pulley moves silently.
         var started = RunningSound();
@@ -147,7 +147,7 @@ public class PolleyMoves : Behaviour
 
     private bool Thud(Vector3 at)
     {
-        if (!SceneParts.TryEntry(this, Sounds, 1, nameof(Sounds), out var thud)) return false;
+        if (!SceneParts.TryClip(this, Sounds, 1, out var thud)) return false;
         PropSound.AtCamera(thud, 0.75f, 0.7f);
         if (!SceneParts.TryEntry(this, Particles, 0, nameof(Particles), out var dust)) return false;
         Instantiate(dust, at, ActionOnClick.EffectRotation);

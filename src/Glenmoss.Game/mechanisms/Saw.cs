@@ -26,17 +26,18 @@ public class Saw : Behaviour
         blade.AngularVelocity = Transform.Forward * BladeSpin;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Cut(other.GameObject);
+
+    internal void Cut(GameObject acorn)
     {
-        var acorn = other.GameObject;
         if (acorn.Tag != "Ball") return;
         var rng = World.Random;
 
         float pitch = rng.Range(0.8f, 1.2f);
-        if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out var cut)) return;
+        if (!SceneParts.TryClip(this, Sounds, 0, out var cut)) return;
         PropSound.AtCamera(cut, 1f, pitch);
         float secondPitch = rng.Range(0.8f, 1.2f);
-        if (!SceneParts.TryEntry(this, Sounds, 1, nameof(Sounds), out var crack)) return;
+        if (!SceneParts.TryClip(this, Sounds, 1, out var crack)) return;
         PropSound.AtCamera(crack, 0.5f, secondPitch);
 
         var at = acorn.Transform.Position;

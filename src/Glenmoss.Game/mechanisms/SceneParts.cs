@@ -21,6 +21,22 @@ internal static class SceneParts
         return false;
     }
 
+    /// <summary>
+    /// The clip at an index of a prop's clip list. A list too short is a scene error (false); an
+    /// entry left empty is a missing clip, which only means no sound (true, with a null clip).
+    /// </summary>
+    public static bool TryClip(Behaviour owner, List<AudioClip>? list, int index, out AudioClip? clip)
+    {
+        clip = null;
+        if (list != null && index >= 0 && index < list.Count)
+        {
+            clip = list[index];
+            return true;
+        }
+        Missing(owner, $"Sounds[{index}]");
+        return false;
+    }
+
     /// <summary>The first direct child tagged "Model" (a prop's visible model), or a logged miss.</summary>
     public static GameObject? FirstModel(Behaviour owner, GameObject prop)
     {

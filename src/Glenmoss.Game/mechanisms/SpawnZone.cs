@@ -74,7 +74,7 @@ public class SpawnZone : Behaviour
         Instantiate(puff, at, ActionOnClick.EffectRotation);
 
         float pitch = World.Random.Range(0.8f, 1.2f);
-        if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out var shot)) return false;
+        if (!SceneParts.TryClip(this, Sounds, 0, out var shot)) return false;
         PropSound.AtCamera(shot, volume, pitch);
 
         var acornT = acorn.Transform;
@@ -97,7 +97,7 @@ public class SpawnZone : Behaviour
         Destroy(prop);
         if (NotExplose) return;
 
-        if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out var blast)) return;
+        if (!SceneParts.TryClip(this, Sounds, 0, out var blast)) return;
         PropSound.AtCamera(blast, 0.5f, 0.5f);
         var t = Transform;
         if (!SceneParts.TryEntry(this, Particles, 1, nameof(Particles), out var explosion)) return;

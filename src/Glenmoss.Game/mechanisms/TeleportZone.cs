@@ -52,9 +52,10 @@ public class TeleportZone : Behaviour
         TonneauOut ??= own;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Teleport(other.GameObject);
+
+    internal void Teleport(GameObject body)
     {
-        var body = other.GameObject;
         if (body.Tag is not ("Ball" or "Rock")) return;
         // A burst barrel is removed at the end of the frame; until then it takes nothing more in.
         if (_burst) return;
@@ -74,7 +75,7 @@ public class TeleportZone : Behaviour
         {
             if (!SceneParts.TryEntry(this, Particles, 0, nameof(Particles), out var sparkle)) return;
             Instantiate(sparkle, et.Position + et.Forward * 1f, ActionOnClick.EffectRotation).Tag = DingTag;
-            if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out var chime)) return;
+            if (!SceneParts.TryClip(this, Sounds, 0, out var chime)) return;
             PropSound.AtCamera(chime, 0.25f, pitch, DingTag);
         }
 
@@ -112,7 +113,7 @@ public class TeleportZone : Behaviour
     {
         _burst = true;
         Destroy(own);
-        if (!SceneParts.TryEntry(this, Sounds, 0, nameof(Sounds), out var chime)) return;
+        if (!SceneParts.TryClip(this, Sounds, 0, out var chime)) return;
         PropSound.AtCamera(chime, 0.5f, 0.5f);
         var t = Transform;
         if (!SceneParts.TryEntry(this, Particles, 1, nameof(Particles), out var blast)) return;

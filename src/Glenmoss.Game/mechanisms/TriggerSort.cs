@@ -10,15 +10,18 @@ public class TriggerSort : Behaviour
 {
     private AcornSorter? Sorter => Transform.Parent?.GameObject.GetComponent<AcornSorter>();
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Enter(other.GameObject);
+    protected override void OnTriggerExit(Collider other) => Leave(other.GameObject);
+
+    internal void Enter(GameObject body)
     {
-        if (other.GameObject.Tag != "Ball") return;
+        if (body.Tag != "Ball") return;
         var sorter = Sorter;
         if (sorter == null) { SceneParts.Missing(this, "an AcornSorter on the parent"); return; }
         // The first acorn into an empty queue waits a full sorting interval.
         if (sorter.Balls.Count == 0) sorter.Timer = World.Time.Now;
-        sorter.Balls.Add(other.GameObject);
+        sorter.Balls.Add(body);
     }
 
-    protected override void OnTriggerExit(Collider other) => Sorter?.Balls.Remove(other.GameObject);
+    internal void Leave(GameObject body) => Sorter?.Balls.Remove(body);
 }

@@ -201,4 +201,20 @@ public sealed class ActionOnClickTests
         Assert.Empty(w.Played);
         Assert.Contains(w.Runtime.Log.Lines, l => l.Contains("Trap on 'Broken trap'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void An_empty_clip_entry_only_means_no_sound()
+    {
+        using var w = new PropWorld().WithLevel();
+        var puff = w.EffectTemplate("Puff");
+        var click = Prop(w, ActionType.Trap, "Quiet trap", puff);
+        click.Sounds = new List<AudioClip> { null!, null! };
+        var trap = click.GameObject.AddComponent<Trap>();
+
+        click.Action();
+
+        Assert.True(trap.Open);
+        Assert.Empty(w.Played);
+        Assert.Equal(1, Copies(w, puff));
+    }
 }
