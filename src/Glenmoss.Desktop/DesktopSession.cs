@@ -80,11 +80,20 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>Runs one frame of the game and draws it; a capture to <paramref name="screenshot"/> is taken of this frame.</summary>
     public void Frame(float dt, string? screenshot = null)
     {
+        Step(dt);
+        if (screenshot != null) _capture.Request(screenshot);
+        Draw();
+    }
+
+    /// <summary>The game's part of a frame: input, behaviours, physics.</summary>
+    public void Step(float dt)
+    {
         _window.HandleFullscreenKeys();
         Runtime.Frame(Math.Clamp(dt, 0f, MaxFrameTime));
-        if (screenshot != null) _capture.Request(screenshot);
-        _renderer.Draw(Runtime, _window.Width, _window.Height, _capture.RunPending);
     }
+
+    /// <summary>Draws and presents the frame, with the captures asked for during it.</summary>
+    public void Draw() => _renderer.Draw(Runtime, _window.Width, _window.Height, _capture.RunPending);
 
     /// <summary>A normal close: remembers the window, saves the store, frees the GPU, closes the window.</summary>
     public void Dispose()

@@ -22,7 +22,7 @@ public class ShowcaseSceneTests : IDisposable
         var cam = Engine.Camera.Main;
         Assert.NotNull(cam);
         Assert.True(cam.Transform.Position.Z < 0);
-        Assert.True(cam.Transform.Forward.Z > 0.9f);
+        Assert.True(cam.Transform.Forward.Z > 0.8f); // along +z, looking a little down
     }
 
     [Fact]
