@@ -6,6 +6,7 @@ public static class Program
     private static readonly (string Name, Action Run)[] Benchmarks =
     [
         ("dispatch", DispatchBench.Run),
+        ("render", RenderBench.Run),
     ];
 
     public static int Main(string[] args)
