@@ -36,8 +36,12 @@ internal static class FanSwitch
             SceneParts.Missing(action, "a live air stream (ParticleAir)");
             return false;
         }
-        var particles = SceneParts.Component<ParticleSystem>(action, stream);
-        if (particles == null) return false;
+        var particles = stream.GetComponentInChildren<ParticleSystem>();
+        if (particles == null)
+        {
+            SceneParts.Missing(action, "a ParticleSystem in the air stream");
+            return false;
+        }
         particles.Stop();
         // The stopped stream stays in the scene: it must not remove itself once its particles die.
         particles.DestroyWhenFinished = false;

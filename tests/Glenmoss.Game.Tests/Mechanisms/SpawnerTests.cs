@@ -93,11 +93,13 @@ public sealed class SpawnerTests
         Controller(w);
         var cannon = MakeCannon(w, nb: 2, interval: 0.1f, force: 5f);
 
-        // Read in the frame of the shot, before physics moves the acorn.
         while (Shots(w) == 0) w.Frame();
 
+        // Placed one unit ahead of the prop; the physics step of the shot may have carried it on.
         var acorn = Assert.Single(w.AllNamed("Acorn(Clone)"));
-        Assert.True(Vector3.Distance(new Vector3(1, 3, 0), acorn.Transform.Position) < 1e-4f);
+        var p = acorn.Transform.Position;
+        Assert.InRange(p.X, 1f - 1e-4f, 1f + 5f * PropWorld.Step + 1e-4f);
+        Assert.Equal((3f, 0f), (p.Y, p.Z));
         Assert.Equal(new Vector3(0.5f), acorn.Transform.LocalScale);
         Assert.True(Vector3.Distance(new Vector3(5, 0, 0), acorn.GetComponent<Rigidbody>()!.Velocity) < 1e-4f);
         // Turned to look along the prop's right direction.

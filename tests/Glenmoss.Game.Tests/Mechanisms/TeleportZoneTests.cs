@@ -110,12 +110,12 @@ public sealed class TeleportZoneTests
         Assert.Equal(1, entry.Zone.Life);
         entry.Zone.Teleport(bodies[1]);
         Assert.Equal(0, entry.Zone.Life);
+        Assert.Equal(exit.Mouth.Transform.Position, bodies[1].Transform.Position);
         // The barrel goes at the end of the frame; meanwhile it takes nothing more in.
         entry.Zone.Teleport(bodies[2]);
         w.Frame();
 
         Assert.True(entry.Barrel.IsDestroyed);
-        Assert.Equal(exit.Mouth.Transform.Position, bodies[1].Transform.Position);
         Assert.Equal(Vector3.Zero, bodies[2].Transform.Position);
         Assert.Single(w.AllNamed("Entry blast(Clone)"));
         var burst = Assert.Single(w.Played, p => p.Volume == 0.5f);
