@@ -20,7 +20,7 @@ public sealed class Resources
     public string ResourcesFolder => Path.Combine(ContentRoot, "resources");
     public string ScenesFolder => Path.Combine(ContentRoot, "scenes");
 
-    /// <summary>A template by resource path, or null (and one log line) when there is none.</summary>
+    /// <summary>A template by resource path, or null (and one log line) when there is none; a broken template file throws <see cref="ContentException"/>.</summary>
     public GameObject? Load(string path)
     {
         var t = LoadTemplate(path, out var problem);

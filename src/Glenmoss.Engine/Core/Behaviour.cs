@@ -23,7 +23,8 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (GameObject is { } go && go.IsLive) go.Runtime!.Lifecycle.RefreshEnabled(this);
+            if (OwnerOrNull is not { } go) return; // set before attaching: nothing to tell yet
+            if (go.IsLive) go.Runtime!.Lifecycle.RefreshEnabled(this);
             EngineActivationChanged();
         }
     }

@@ -19,6 +19,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     internal void Bind(GameObject owner) => _gameObject = owner;
+    internal GameObject? OwnerOrNull => _gameObject;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);

@@ -136,15 +136,13 @@ internal sealed class Lifecycle
         private readonly List<Behaviour?> _items = new();
         private bool _holes;
 
-        public int Count => _items.Count(i => i != null);
+        public int Count => _items.Count(i => i is { IsDestroyed: false });
 
         public void Add(Behaviour b) => _items.Add(b);
 
-        public void Remove(Behaviour b)
-        {
-            int i = _items.IndexOf(b);
-            if (i >= 0) { _items[i] = null; _holes = true; }
-        }
+        // The behaviour is marked destroyed right after; passes skip it and Compact drops it
+        // (no search per removal, so clearing a level of thousands of acorns stays linear).
+        public void Remove(Behaviour b) => _holes = true;
 
         public void ForEach(Lifecycle owner, CallbackSet which, Action<Behaviour> call)
         {
@@ -164,7 +162,7 @@ internal sealed class Lifecycle
         public void Compact()
         {
             if (!_holes) return;
-            _items.RemoveAll(i => i == null);
+            _items.RemoveAll(i => i == null || i.IsDestroyed);
             _holes = false;
         }
     }

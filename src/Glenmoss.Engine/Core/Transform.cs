@@ -118,7 +118,12 @@ public sealed class Transform
         Rotation = q * Rotation;
     }
 
-    public void LookAt(Vector3 target, Vector3 up) => Rotation = Rotations.LookRotation(target - Position, up);
+    public void LookAt(Vector3 target, Vector3 up)
+    {
+        var forward = target - Position;
+        if (forward.LengthSquared() < 1e-12f) return; // looking at itself: keep the current rotation
+        Rotation = Rotations.LookRotation(forward, up);
+    }
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
     public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
 
