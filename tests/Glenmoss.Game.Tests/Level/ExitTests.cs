@@ -104,6 +104,7 @@ public sealed class ExitTests
         Assert.Equal(exit.Transform.Position, acorn.Transform.Position);
         Assert.Equal(Vector3.Zero, body.Velocity);
         Assert.False(body.UseGravity);
+        Assert.False(acorn.GetComponent<Collider>()!.Enabled);
     }
 
     [Fact]
@@ -116,6 +117,6 @@ public sealed class ExitTests
         exit.Park(acorn);
 
         Assert.Equal(new Vector3(9, 9, 9), acorn.Transform.Position);
-        Assert.True(acorn.GetComponent<Rigidbody>()!.UseGravity);
+        Assert.True(acorn.GetComponent<Collider>()!.Enabled);
     }
 }

@@ -77,7 +77,8 @@ internal sealed class LevelWorld : IDisposable
         var acorn = new GameObject(name) { Tag = tag };
         acorn.Transform.Position = position;
         acorn.AddComponent<Acorn>();
-        acorn.AddComponent<Rigidbody>();
+        acorn.AddComponent<Rigidbody>().UseGravity = false; // tests that need it rolling use the slope level
+        acorn.AddComponent<SphereCollider>().Radius = 0.3f;
         return acorn;
     }
 
