@@ -12,8 +12,8 @@ internal static class PointerRay
         var camera = Camera.Main;
         if (camera == null) return null;
         var ray = camera.ScreenPointToRay(pixel);
-        return PhysicsQueries.Raycast(world, ray.Origin, ray.Direction, float.PositiveInfinity, layerMask, out var hit, out _)
-            ? hit
+        return world.Physics.Raycast(ray.Origin, ray.Direction, float.PositiveInfinity, layerMask, out var hit)
+            ? hit.Collider
             : null;
     }
 }

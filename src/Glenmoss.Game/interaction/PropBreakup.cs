@@ -34,15 +34,13 @@ internal static class PropBreakup
         var t = action.Transform;
         if (!action.Effect(0, t.Position, ActionOnClick.EffectRotation)) return false;
 
-        if (PhysicsQueries.BoxSize(action.GameObject) is not { } size)
-        {
-            SceneParts.Missing(action, "a BoxCollider");
-            return false;
-        }
+        var box = SceneParts.Component<BoxCollider>(action, action.GameObject);
+        if (box == null) return false;
 
         var rng = action.World.Random;
         for (int piece = 0; piece < GenericPieces; piece++)
         {
+            var size = box.Size;
             float sx = MathF.Min(size.X, MaxPieceSpread), sy = size.Y, sz = size.Z;
             float a = rng.Range(-sx / 2f, sx / 2f);
             float b = rng.Range(-sy / 2f, sy / 2f);

@@ -68,7 +68,7 @@ public class BlockSpawner : Behaviour
             float z = rng.Range(-RandomSpawnOffset, RandomSpawnOffset);
             var copy = Instantiate(Block, Transform.Position + new Vector3(x, y, z), Quaternion.Identity);
 
-            if (PhysicsQueries.SphereRadius(copy) != null)
+            if (copy.GetComponent<SphereCollider>() != null)
             {
                 if (copy.GetComponent<GrowingSphereCollider>() is { } sphere) sphere.SpeedDiminutionFactor = SpeedDiminutionFactor;
             }

@@ -17,18 +17,20 @@ public class GrowingCubeCollider : Behaviour
 
     protected override void Start()
     {
-        if (PhysicsQueries.BoxSize(GameObject) is not { } designed) { SceneParts.Missing(this, "a BoxCollider"); return; }
-        size = designed;
-        PhysicsQueries.SetBoxSize(GameObject, new Vector3(Seed));
+        var box = SceneParts.Component<BoxCollider>(this, GameObject);
+        if (box == null) return;
+        size = box.Size;
+        box.Size = new Vector3(Seed);
     }
 
     protected override void FixedUpdate()
     {
+        var box = GetComponent<BoxCollider>();
         // A designed height of the seed size or less never grows.
-        if (PhysicsQueries.BoxSize(GameObject) is not { } current || !(size.Y > current.Y)) return;
+        if (box == null || !(size.Y > box.Size.Y)) return;
         // Not clamped: the last step may overshoot a little, and growth then stops.
-        PhysicsQueries.SetBoxSize(GameObject, SpeedDiminutionFactor == 0f
+        box.Size = SpeedDiminutionFactor == 0f
             ? size
-            : current + size * World.Time.DeltaTime / SpeedDiminutionFactor);
+            : box.Size + size * World.Time.DeltaTime / SpeedDiminutionFactor;
     }
 }

@@ -14,16 +14,18 @@ public class GrowingSphereCollider : Behaviour
 
     protected override void Start()
     {
-        if (PhysicsQueries.SphereRadius(GameObject) is not { } designed) { SceneParts.Missing(this, "a SphereCollider"); return; }
-        radius = designed;
-        PhysicsQueries.SetSphereRadius(GameObject, GrowingCubeCollider.Seed);
+        var sphere = SceneParts.Component<SphereCollider>(this, GameObject);
+        if (sphere == null) return;
+        radius = sphere.Radius;
+        sphere.Radius = GrowingCubeCollider.Seed;
     }
 
     protected override void FixedUpdate()
     {
-        if (PhysicsQueries.SphereRadius(GameObject) is not { } current || !(current < radius)) return;
-        PhysicsQueries.SetSphereRadius(GameObject, SpeedDiminutionFactor == 0f
+        var sphere = GetComponent<SphereCollider>();
+        if (sphere == null || !(sphere.Radius < radius)) return;
+        sphere.Radius = SpeedDiminutionFactor == 0f
             ? radius
-            : current + radius * World.Time.DeltaTime / SpeedDiminutionFactor);
+            : sphere.Radius + radius * World.Time.DeltaTime / SpeedDiminutionFactor;
     }
 }

@@ -26,7 +26,6 @@ public class PolleyMoves : Behaviour
     public const float TopGap = 5f;
     /// <summary>The free-way ray starts this far above a plate and is this long.</summary>
     public const float RayLift = 0.25f, RayLength = 0.2f;
-    private const int DefaultRayMask = ~(1 << 2);
 
     // A stopped sound object lingers until the end of the frame; a later step of that frame must
     // not take it for a running pulley (and stop twice).
@@ -164,9 +163,9 @@ public class PolleyMoves : Behaviour
     private bool SolidBelow(GameObject plate, out Vector3 point)
     {
         var origin = plate.Transform.Position + new Vector3(0f, RayLift, 0f);
-        if (PhysicsQueries.Raycast(World, origin, -Vector3.UnitY, RayLength, DefaultRayMask, out var hit, out var at) && !hit!.IsTrigger)
+        if (World.Physics.Raycast(origin, -Vector3.UnitY, RayLength, Physics.DefaultRaycastLayers, out var hit) && !hit.Collider.IsTrigger)
         {
-            point = at;
+            point = hit.Point;
             return true;
         }
         point = default;

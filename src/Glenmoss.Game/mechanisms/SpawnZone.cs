@@ -103,14 +103,12 @@ public class SpawnZone : Behaviour
         if (!SceneParts.TryEntry(this, Particles, 1, nameof(Particles), out var explosion)) return;
         Instantiate(explosion, t.Position, ActionOnClick.EffectRotation);
 
-        if (PhysicsQueries.BoxSize(GameObject) is not { } size)
-        {
-            SceneParts.Missing(this, "a BoxCollider");
-            return;
-        }
+        var box = SceneParts.Component<BoxCollider>(this, GameObject);
+        if (box == null) return;
         var rng = World.Random;
         for (int piece = 0; piece < BurstPieces; piece++)
         {
+            var size = box.Size;
             float h = MathF.Min(size.X, PropBreakup.MaxPieceSpread), m = size.Y, o = size.Z;
             float vx = rng.Range(-h, h);
             float vy = rng.Range(-o, o);

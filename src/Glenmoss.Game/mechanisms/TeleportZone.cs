@@ -119,14 +119,12 @@ public class TeleportZone : Behaviour
         if (!SceneParts.TryEntry(this, Particles, 1, nameof(Particles), out var blast)) return;
         Instantiate(blast, t.Position, ActionOnClick.EffectRotation);
 
-        if (PhysicsQueries.BoxSize(GameObject) is not { } size)
-        {
-            SceneParts.Missing(this, "a BoxCollider");
-            return;
-        }
+        var box = SceneParts.Component<BoxCollider>(this, GameObject);
+        if (box == null) return;
         var rng = World.Random;
         for (int piece = 0; piece < BurstPieces; piece++)
         {
+            var size = box.Size;
             float sx = MathF.Min(size.X, PropBreakup.MaxPieceSpread), sy = size.Y, sz = size.Z;
             float a = rng.Range(-sx, sx);
             float b = rng.Range(-sy, sy);
