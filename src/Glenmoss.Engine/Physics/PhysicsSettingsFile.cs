@@ -10,7 +10,7 @@ namespace Glenmoss.Engine;
 ///   "ignoreCollisions": [ ["Debris", "Acorns"], ... ] }
 /// </code>
 /// Strictly: an unknown key, a bad layer number, a repeated name or an unknown layer in a pair is
-/// an error naming the file and the JSON path. Without the file every layer collides (logged).
+/// an error naming the file and the JSON path. Without the file every layer collides.
 /// </summary>
 internal static class PhysicsSettingsFile
 {
@@ -21,11 +21,8 @@ internal static class PhysicsSettingsFile
         var path = Path.Combine(contentRoot, FileName);
         var shown = relative(path);
         var matrix = new LayerCollisionMatrix();
-        if (!File.Exists(path))
-        {
-            log.Warning($"{shown} not found: every layer collides with every other.");
-            return matrix;
-        }
+        // Small content folders (tests, tools) may have none; the game's own is checked by a content test.
+        if (!File.Exists(path)) return matrix;
         using var doc = SceneReader.Parse(shown, File.ReadAllText(path));
         Read(doc.RootElement, shown, matrix);
         return matrix;
