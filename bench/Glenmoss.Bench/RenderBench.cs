@@ -21,6 +21,11 @@ public static class RenderBench
 
     public static void Run()
     {
+        if (XvfbServer.FindExecutable() == null)
+        {
+            Console.WriteLine("render: skipped, Xvfb is not installed (Debian package xvfb)");
+            return;
+        }
         using var xvfb = XvfbServer.Start(1920, 1080);
         // GLFW reads the process environment, which Environment.SetEnvironmentVariable does not change.
         setenv("DISPLAY", xvfb.Display, 1);

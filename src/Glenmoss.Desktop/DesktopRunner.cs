@@ -45,12 +45,14 @@ internal static class DesktopRunner
                 return 1;
             }
 
-            for (int frame = 0; frames == null || frame < frames; frame++)
+            if (frames is { } count)
             {
-                if (session.ShouldClose) break;
-                bool last = frame == frames - 1;
-                float dt = frames != null ? FixedFrameTime : Raylib.GetFrameTime();
-                session.Frame(dt, last ? options.Screenshot : null);
+                for (int frame = 0; frame < count && !session.ShouldClose; frame++)
+                    session.Frame(FixedFrameTime, frame == count - 1 ? options.Screenshot : null);
+            }
+            else
+            {
+                while (!session.ShouldClose) session.Frame(Raylib.GetFrameTime());
             }
         }
         return 0;
