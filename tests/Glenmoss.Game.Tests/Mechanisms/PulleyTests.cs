@@ -156,4 +156,76 @@ public sealed class PulleyTests
         Assert.Equal(2, w.Played.Count(p => p.Clip == "Pulley"));
         Assert.NotNull(rig.Sound);
     }
+
+    private static void Floor(PropWorld w, float top, float x = -2f, bool trigger = false)
+    {
+        var floor = w.Add("Floor", position: new Vector3(x, top - 0.5f, 0));
+        var box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2, 1, 2);
+        box.IsTrigger = trigger;
+    }
+
+    [Fact]
+    public void A_heavier_plate_resting_on_something_solid_does_not_move()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+        Floor(w, top: 0.15f);
+
+        w.Frames(30);
+
+        Assert.False(rig.Pulley.FreeWayA);
+        Assert.Equal(0f, rig.A.Position.Y, 4);
+        Assert.Empty(w.Played);
+    }
+
+    [Fact]
+    public void A_trigger_under_a_plate_does_not_block_it()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+        Floor(w, top: 0.15f, trigger: true);
+
+        w.Frames(10);
+
+        Assert.True(rig.Pulley.FreeWayA);
+        Assert.True(rig.A.Position.Y < -0.3f);
+    }
+
+    [Fact]
+    public void A_sinking_plate_that_lands_stops_with_one_thud_at_the_contact()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+        Floor(w, top: -0.5f);
+
+        w.Frames(30);
+
+        Assert.Null(rig.Sound);
+        var thud = Assert.Single(w.Played, p => p.Clip == "clipB");
+        Assert.Equal((0.75f, 0.7f), (thud.Volume, thud.Pitch));
+        var dust = Assert.Single(w.AllNamed("Dust(Clone)")).Transform.Position;
+        Assert.True(Vector3.Distance(new Vector3(-2, -0.5f, -1), dust) < 1e-3f);
+        Assert.InRange(rig.A.Position.Y, -0.61f, -0.55f);
+    }
+
+    [Fact]
+    public void Reaching_the_top_while_the_other_plate_lands_plays_two_thuds()
+    {
+        using var w = new PropWorld().WithLevel();
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+        Floor(w, top: -0.96f);
+
+        w.Frames(40);
+
+        Assert.Equal(2, w.Played.Count(p => p.Clip == "clipB"));
+        var dust = w.AllNamed("Dust(Clone)").Select(d => d.Transform.Position).ToList();
+        Assert.Equal(2, dust.Count);
+        Assert.Equal(new Vector3(2, 5.5f, -1), dust[0]);
+        Assert.True(Vector3.Distance(new Vector3(-2, -0.96f, -1), dust[1]) < 1e-3f);
+    }
 }

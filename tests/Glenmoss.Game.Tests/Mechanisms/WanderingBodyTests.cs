@@ -125,4 +125,25 @@ public sealed class WanderingBodyTests
         w.Frame();
         Assert.Equal(7.5f, Mathf.DeltaAngle(0f, blade.EulerAngles.Z), 2);
     }
+
+    [Theory]
+    [InlineData(6f, 0f, 0f)]
+    [InlineData(0f, -6f, 0f)]
+    [InlineData(0f, 0f, 6f)]
+    [InlineData(-4f, 4f, -4f)]
+    public void A_wandering_body_started_outside_drifts_back_into_its_box(float x, float y, float z)
+    {
+        using var w = new PropWorld().WithLevel();
+        var (_, body) = Wanderer(w, new Vector3(x, y, z));
+
+        bool inside = false;
+        for (int i = 0; i < 600 && !inside; i++)
+        {
+            w.Frame();
+            var p = body.Transform.Position;
+            inside = MathF.Abs(p.X) <= 1f && MathF.Abs(p.Y) <= 1f && MathF.Abs(p.Z) <= 1f;
+        }
+
+        Assert.True(inside, $"still outside at {body.Transform.Position}");
+    }
 }
