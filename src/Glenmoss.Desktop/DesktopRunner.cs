@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Glenmoss.Desktop.Cli;
 using Glenmoss.Desktop.Window;
 using Glenmoss.Engine;
@@ -31,6 +32,15 @@ internal static class DesktopRunner
         }
         using (session)
         {
+            // Ctrl+C or a polite kill closes like the window's close button: the store is saved.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+            void Close(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                session.RequestClose();
+            }
+
             var runtime = session.Runtime;
             var scene = StartScene.Choose(options.Scene, runtime.Scenes.Exists, runtime.Log.Info, out var problem);
             if (scene == null)

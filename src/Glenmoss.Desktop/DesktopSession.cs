@@ -26,6 +26,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly DesktopHost _host;
     private readonly FrameRenderer _renderer;
     private bool _disposed;
+    private volatile bool _closeAsked;
 
     private DesktopSession(KeyValueStore store, GameWindow window, DeviceAudioBackend audio, TextTextures texts,
         ScreenCapture capture, DesktopHost host, Runtime runtime, FrameRenderer renderer)
@@ -37,7 +38,10 @@ internal sealed class DesktopSession : IDisposable
     public Runtime Runtime { get; }
     public GameWindow Window => _window;
     public int TrianglesDrawn => _renderer.TrianglesDrawn;
-    public bool ShouldClose => _host.QuitRequested || _window.CloseRequested;
+    public bool ShouldClose => _closeAsked || _host.QuitRequested || _window.CloseRequested;
+
+    /// <summary>Ends the run after the current frame, as a normal close (Ctrl+C, a termination signal).</summary>
+    public void RequestClose() => _closeAsked = true;
 
     /// <param name="dataFolder">Saved data and log; the user's data folder when null.</param>
     /// <param name="limitFrameRate">Wait for the monitor between frames (interactive play).</param>
