@@ -31,7 +31,7 @@ internal sealed class TextureLibrary : IDisposable
         var made = LoadFile(name) ?? Upload(ProceduralTextures.Make(name, Side(width), Side(height)), Side(width), Side(height));
         Raylib.SetTextureWrap(made, TextureWrap.Repeat);
         Raylib.GenTextureMipmaps(ref made);
-        Raylib.SetTextureFilter(made, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(made, TextureFilter.Bilinear); // with mipmaps: nearest level, cheaper than trilinear in software GL
         _byName[name] = made;
         return made;
     }
