@@ -7,6 +7,7 @@ public static class Program
     [
         ("dispatch", DispatchBench.Run),
         ("render", RenderBench.Run),
+        ("physics", PhysicsBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -23,6 +23,7 @@ internal static class BodyLayout
         var changed = new List<RigidBodyShape>();
         foreach (var s in body.Shapes) Place(world, body, s, s.LocalPosition - com, changed);
 
+        MeasureExtent(body);
         ApplyMaterial(body);
         if (body.Rigidbody != null) ApplyMass(body, body.Rigidbody.Mass);
 
@@ -105,6 +106,22 @@ internal static class BodyLayout
         if (s.Proxy != null) body.Jitter.RemoveShape(s.Proxy, MassInertiaUpdateMode.Preserve);
         body.Jitter.AddShape(wanted, MassInertiaUpdateMode.Preserve);
         s.Proxy = wanted;
+    }
+
+    private static void MeasureExtent(PhysicsBody body)
+    {
+        float reach = 0f, thickness = float.PositiveInfinity;
+        foreach (var s in body.Shapes)
+        {
+            if (!s.Solid || s.Proxy == null) continue;
+            s.Proxy.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            reach = MathF.Max(reach, MathF.Max(((Vector3)box.Min).Length(), ((Vector3)box.Max).Length()));
+            s.Primitive!.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var own);
+            Vector3 size = (Vector3)own.Max - (Vector3)own.Min;
+            thickness = MathF.Min(thickness, 0.5f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        }
+        body.Reach = reach;
+        body.Thickness = thickness;
     }
 
     private static void ApplyMaterial(PhysicsBody body)

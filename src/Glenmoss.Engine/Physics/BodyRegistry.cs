@@ -19,10 +19,11 @@ internal sealed class BodyRegistry
     private int _nextBodyId;
     private bool _membershipDirty;
     private bool _hasLeavers;
+    private bool _hasRemovedBodies;
 
     public BodyRegistry(PhysicsWorld world) => _world = world;
 
-    /// <summary>Bodies in the world, oldest first (the order everything is stepped and hashed in).</summary>
+    /// <summary>Bodies in the world, oldest first (the order everything is stepped and hashed in); up to date after <see cref="Sync"/>.</summary>
     public IReadOnlyList<PhysicsBody> Bodies => _bodies;
 
     public void MembershipChanged() => _membershipDirty = true;
@@ -75,6 +76,11 @@ internal sealed class BodyRegistry
             foreach (var rb in _rigidbodies) SyncRigidbody(rb);
             foreach (var c in _colliders) SyncCollider(c);
             RemoveEmptyScenery();
+        }
+        if (_hasRemovedBodies)
+        {
+            _hasRemovedBodies = false;
+            _bodies.RemoveAll(b => b.Removed);
         }
         foreach (var body in _bodies)
             if (body.LayoutDirty) BodyLayout.Apply(_world, body);
@@ -130,17 +136,19 @@ internal sealed class BodyRegistry
         if (body.IsStaticScenery && body.Shapes.Count == 0) RemoveBody(body);
     }
 
+    // Leaves the list entry for the next sync to drop, so a scene of thousands goes in linear time.
     private void RemoveBody(PhysicsBody body)
     {
+        if (body.Removed) return;
         body.Remove();
-        _bodies.Remove(body);
+        _hasRemovedBodies = true;
         if (body.IsStaticScenery) _sceneryBodies.Remove(body.Owner);
     }
 
     private void RemoveEmptyScenery()
     {
-        for (int i = _bodies.Count - 1; i >= 0; i--)
-            if (_bodies[i] is { IsStaticScenery: true, Shapes.Count: 0 } empty) RemoveBody(empty);
+        foreach (var body in _bodies)
+            if (body is { IsStaticScenery: true, Removed: false, Shapes.Count: 0 }) RemoveBody(body);
     }
 
     private void DropLeavers()

@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 
 namespace Glenmoss.Engine;
 
-/// <summary>What was measured when two colliders began to touch (velocities before the solver acted).</summary>
+/// <summary>What was measured when two colliders began to touch (velocities as the step began).</summary>
 internal sealed class ContactRecord
 {
     /// <summary>Velocity of A's contact point minus B's.</summary>
@@ -42,7 +42,7 @@ internal sealed class CollisionRecorder
         if (s1 == null || s2 == null) return;
         if (!EventDelivery.Listens(s1.Collider, CallbackSet.OnCollisionEnter) && !EventDelivery.Listens(s2.Collider, CallbackSet.OnCollisionEnter)) return;
 
-        var record = Measure(ref cd, arbiter.Body1, arbiter.Body2);
+        var record = Measure(ref cd, b1, b2);
         var (a, b) = (s1.Collider, s2.Collider);
         long key = a.PhysicsId < b.PhysicsId ? ((long)a.PhysicsId << 32) | (uint)b.PhysicsId : ((long)b.PhysicsId << 32) | (uint)a.PhysicsId;
         _pending.Add((key, new PhysicsEvent(CallbackSet.OnCollisionEnter, a, b, record)));
@@ -63,7 +63,7 @@ internal sealed class CollisionRecorder
         return null;
     }
 
-    private static ContactRecord Measure(ref ContactData cd, RigidBody body1, RigidBody body2)
+    private static ContactRecord Measure(ref ContactData cd, PhysicsBody body1, PhysicsBody body2)
     {
         var points = new List<Vector3>(4);
         Vector3 normal = Vector3.Zero, r1 = Vector3.Zero, r2 = Vector3.Zero;
@@ -77,10 +77,13 @@ internal sealed class CollisionRecorder
                 r1 = c.RelativePosition1;
                 r2 = c.RelativePosition2;
             }
-            points.Add((Vector3)body1.Position + (Vector3)c.RelativePosition1);
+            // Halfway between the two surfaces: a contact found ahead of the touch (fast bodies) still lands on the spot.
+            var onFirst = (Vector3)body1.Jitter.Position + (Vector3)c.RelativePosition1;
+            var onSecond = (Vector3)body2.Jitter.Position + (Vector3)c.RelativePosition2;
+            points.Add((onFirst + onSecond) * 0.5f);
         }
-        var v1 = (Vector3)body1.Velocity + Vector3.Cross(body1.AngularVelocity, r1);
-        var v2 = (Vector3)body2.Velocity + Vector3.Cross(body2.AngularVelocity, r2);
+        var v1 = body1.StepVelocity + Vector3.Cross(body1.StepAngularVelocity, r1);
+        var v2 = body2.StepVelocity + Vector3.Cross(body2.StepAngularVelocity, r2);
         return new ContactRecord
         {
             RelativeVelocity = v1 - v2,

@@ -32,6 +32,7 @@ internal static class KinematicDrive
         }
         jitter.Velocity = delta / dt;
         jitter.AngularVelocity = axis * (angle / dt);
+        ContinuousDetection.ForDriven(body, delta.Length() + angle * body.Reach);
     }
 
     /// <summary>The shortest turn taking one orientation to another: unit axis and angle in radians.</summary>
@@ -50,7 +51,5 @@ internal static class KinematicDrive
     {
         body.Driven = true;
         body.Jitter.MotionType = MotionType.Kinematic;
-        // Without continuous detection a fast prop sinks into what it pushes before the contact is found.
-        body.Jitter.EnableCcd = true;
     }
 }

@@ -25,7 +25,6 @@ internal sealed class PhysicsBody
         Jitter.AffectedByGravity = false; // gravity too, so it acts from a body's first step
         Jitter.MotionType = rigidbody == null ? MotionType.Static : rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (rigidbody != null) Jitter.BeginCollide += world.Collisions.OnBeginCollide;
-        Jitter.EnableCcd = rigidbody is { IsKinematic: true };
     }
 
     public int Id { get; }
@@ -36,9 +35,14 @@ internal sealed class PhysicsBody
 
     public bool LayoutDirty = true;
     public bool Built;
+    public bool Removed;
     /// <summary>Static scenery that code has moved: from then on a kinematic body driven by velocity.</summary>
     public bool Driven;
     public Vector3 CenterOfMass;
+    /// <summary>Farthest point of the solid shapes from the mass centre.</summary>
+    public float Reach;
+    /// <summary>Half the thinnest extent of the solid shapes: how far a step may move before it could pass through.</summary>
+    public float Thickness = float.PositiveInfinity;
     /// <summary>The owner's world pose the body last agreed with (written back, built or driven to).</summary>
     public Vector3 SeenPosition;
     public Quaternion SeenRotation = Quaternion.Identity;
@@ -46,6 +50,9 @@ internal sealed class PhysicsBody
     public Vector3 WrittenBodyPosition;
     public Quaternion WrittenBodyRotation;
     public bool WarnedNonFinite;
+    /// <summary>Velocities as the step began: what collision events report (Jitter's own may already be resolved).</summary>
+    public Vector3 StepVelocity;
+    public Vector3 StepAngularVelocity;
 
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
     public bool IsStaticScenery => Rigidbody == null;
@@ -71,7 +78,6 @@ internal sealed class PhysicsBody
     {
         if (Rigidbody == null) return;
         Jitter.MotionType = Rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        Jitter.EnableCcd = Rigidbody.IsKinematic;
         // A body let go starts at rest, not with the speed it was being driven at.
         Jitter.Velocity = Vector3.Zero;
         Jitter.AngularVelocity = Vector3.Zero;
@@ -94,6 +100,7 @@ internal sealed class PhysicsBody
             Rigidbody.Body = null;
         }
         _world.Jitter.Remove(Jitter);
+        Removed = true;
     }
 
     public override string ToString() => $"PhysicsBody#{Id}({Owner.Name})";

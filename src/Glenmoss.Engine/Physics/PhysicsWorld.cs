@@ -58,7 +58,14 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Below this many dynamic bodies a step runs on one thread (threads cost more than they save).</summary>
-    public int MultiThreadThreshold { get; set; } = 64;
+    public int MultiThreadThreshold { get; set; } = 128;
+
+    /// <summary>Jitter's contact solver passes per step: (solver, relaxation).</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => Jitter.SolverIterations;
+        set => Jitter.SolverIterations = value;
+    }
 
     /// <summary>Whether ray casts hit trigger colliders (they do by default).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -67,7 +74,7 @@ public sealed class PhysicsWorld
     public LayerCollisionMatrix Layers { get; }
 
     /// <summary>Number of bodies in the world (rigid bodies and static scenery objects).</summary>
-    public int BodyCount => _registry.Bodies.Count;
+    public int BodyCount => _registry.Bodies.Count(b => !b.Removed);
 
     /// <summary>Wall-clock time the last step took, including event gathering (for benchmarks).</summary>
     public TimeSpan LastStepTime { get; private set; }
@@ -84,7 +91,7 @@ public sealed class PhysicsWorld
         Layers.SetCollides(a, b, !ignore);
         // Contacts made under the old rule would linger otherwise.
         foreach (var body in _registry.Bodies)
-            foreach (var s in body.Shapes)
+            foreach (var s in body.Shapes) // a removed body has none
                 if (s.Layer == a || s.Layer == b) { body.Jitter.ClearContactCache(); break; }
     }
 
@@ -129,7 +136,7 @@ public sealed class PhysicsWorld
         long start = Stopwatch.GetTimestamp();
 
         var bodies = _registry.Bodies;
-        foreach (var body in bodies) if (body.Built) PoseSync.CheckGeometry(body);
+        foreach (var body in bodies) if (body is { Built: true, Removed: false }) PoseSync.CheckGeometry(body);
         _registry.Sync(fullCheck: true);
 
         int dynamic = 0;

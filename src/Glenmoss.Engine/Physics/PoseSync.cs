@@ -48,6 +48,8 @@ internal static class PoseSync
                 body.Jitter.Orientation = rot;
             }
             ApplyGravityAndDrag(body, gravity, dt);
+            Remember(body);
+            ContinuousDetection.ForDynamic(body, (body.StepVelocity.Length() + body.StepAngularVelocity.Length() * body.Reach) * dt);
             return true;
         }
 
@@ -57,7 +59,14 @@ internal static class PoseSync
             KinematicDrive.StartDriving(body);
         }
         KinematicDrive.Drive(body, pos, rot, dt);
+        Remember(body);
         return false;
+    }
+
+    private static void Remember(PhysicsBody body)
+    {
+        body.StepVelocity = body.Jitter.Velocity;
+        body.StepAngularVelocity = body.Jitter.AngularVelocity;
     }
 
     /// <summary>

@@ -40,17 +40,10 @@ internal sealed class TriggerTracker
             if (other.IsTrigger && other.Id < trigger.Id) continue;
             if (trigger.Body.Rigidbody == null && other.Body.Rigidbody == null) continue;
             if (!_world.Layers.Collides(trigger.Layer, other.Layer)) continue;
-            if (!Overlaps(trigger, other)) continue;
+            if (!OverlapTest.Overlaps(trigger, other)) continue;
             var (a, b) = trigger.Id < other.Id ? (trigger.Collider, other.Collider) : (other.Collider, trigger.Collider);
             _current[Key(a, b)] = (a, b);
         }
-    }
-
-    private static bool Overlaps(ColliderShape x, ColliderShape y)
-    {
-        var bx = x.Body.Jitter;
-        var by = y.Body.Jitter;
-        return NarrowPhase.Overlap(x.Proxy!, y.Proxy!, bx.Orientation, by.Orientation, bx.Position, by.Position);
     }
 
     private static long Key(Collider a, Collider b) => ((long)a.PhysicsId << 32) | (uint)b.PhysicsId;
