@@ -80,7 +80,7 @@ public abstract class Collider : Component
         return null;
     }
 
-    protected void GeometryChanged()
+    private protected void GeometryChanged()
     {
         if (Shape != null) Shape.Body.LayoutDirty = true;
     }

@@ -16,7 +16,7 @@ internal static class PhysicsSettingsFile
 {
     public const string FileName = "physics.json";
 
-    public static LayerCollisionMatrix Load(string contentRoot, Func<string, string> relative, Log log)
+    public static LayerCollisionMatrix Load(string contentRoot, Func<string, string> relative)
     {
         var path = Path.Combine(contentRoot, FileName);
         var shown = relative(path);

@@ -26,7 +26,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Runtime runtime)
     {
         _runtime = runtime;
-        Layers = PhysicsSettingsFile.Load(runtime.Resources.ContentRoot, runtime.Resources.Relative, runtime.Log);
+        Layers = PhysicsSettingsFile.Load(runtime.Resources.ContentRoot, runtime.Resources.Relative);
         Jitter = new World
         {
             AllowDeactivation = false,
