@@ -1,4 +1,5 @@
 using Glenmoss.Tools.Loc;
+using Glenmoss.Tools.Sound;
 
 namespace Glenmoss.Tools;
 
@@ -12,9 +13,12 @@ public static class Program
         {
             case "loc":
                 return LocCommand.Run(rest, Console.Out, Console.Error);
+            case "sound":
+                return SoundCommand.Run(rest, Console.Out, Console.Error);
             default:
                 Console.Error.WriteLine("usage: glenmoss-tools <command>");
                 Console.Error.WriteLine("  " + LocCommand.Usage);
+                Console.Error.WriteLine("  " + SoundCommand.Usage);
                 return 2;
         }
     }
