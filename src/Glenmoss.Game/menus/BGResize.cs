@@ -1,0 +1,20 @@
+using System.Numerics;
+using Glenmoss.Engine;
+
+namespace Glenmoss.Game;
+
+/// <summary>Stretches a backdrop to the screen: its height stays 35 units, its width follows the aspect.</summary>
+public class BGResize : Behaviour
+{
+    public const float BaseWidth = 36.8f;
+    public const float Height = 35f;
+
+    /// <summary>The aspect (width ÷ height) last used.</summary>
+    public float ratioy;
+
+    protected override void Start()
+    {
+        ratioy = World.Screen.Aspect;
+        Transform.LocalScale = new Vector3(ratioy * BaseWidth, Height, 0f);
+    }
+}
