@@ -1,11 +1,13 @@
 using Raylib_cs;
+using Glenmoss.Desktop.Art;
 using Glenmoss.Engine;
 
 namespace Glenmoss.Desktop.Rendering;
 
 /// <summary>
 /// Textures on the GPU by name: a PNG under content/resources/textures/ when there is one, else a
-/// picture drawn by <see cref="ProceduralTextures"/>. Made on first use, kept until the window closes.
+/// menu picture from <see cref="MenuArt"/>, else a pattern drawn by <see cref="ProceduralTextures"/>.
+/// Made on first use, kept until the window closes.
 /// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
@@ -28,8 +30,16 @@ internal sealed class TextureLibrary : IDisposable
     {
         if (string.IsNullOrEmpty(name)) return White;
         if (_byName.TryGetValue(name, out var found)) return found;
-        var made = LoadFile(name) ?? Upload(ProceduralTextures.Make(name, Side(width), Side(height)), Side(width), Side(height));
-        Raylib.SetTextureWrap(made, TextureWrap.Repeat);
+        var wrap = TextureWrap.Repeat;
+        Texture2D made;
+        if (LoadFile(name) is { } file) made = file;
+        else if (MenuArt.TryDraw(name, out var art, out int artWidth, out int artHeight))
+        {
+            made = Upload(art, artWidth, artHeight);
+            wrap = TextureWrap.Clamp; // a picture, not a pattern: its edges must not bleed into each other
+        }
+        else made = Upload(ProceduralTextures.Make(name, Side(width), Side(height)), Side(width), Side(height));
+        Raylib.SetTextureWrap(made, wrap);
         Raylib.GenTextureMipmaps(ref made);
         Raylib.SetTextureFilter(made, TextureFilter.Bilinear); // with mipmaps: nearest level, cheaper than trilinear in software GL
         _byName[name] = made;
