@@ -30,12 +30,12 @@ public sealed class SynthToolkitTests
     }
 
     [Fact]
-    public void Every_bar_of_the_score_is_exactly_four_beats()
+    public void Every_written_bar_of_the_music_holds_exactly_four_beats()
     {
-        var bars = ForestScore.MalletTune().Concat(ForestScore.FluteLine()).Concat(ForestScore.HarpLine()).Concat(ForestScore.BassLine());
-        // No note may run past the loop, and none may start in a bar of another section's length.
-        Assert.All(bars, n => Assert.True(n.Beat + n.Beats <= ForestScore.Beats + 1e-9, $"note at beat {n.Beat} runs past the loop"));
-        Assert.Equal(32, ForestScore.BarCount);
+        // A bar one beat short would shift every later note off its chord.
+        Assert.All(ForestScore.WrittenBars(), bar => Assert.Equal(ForestScore.BeatsPerBar, Phrase.Length(bar)));
+        var notes = ForestScore.MalletTune().Concat(ForestScore.FluteLine()).Concat(ForestScore.HarpLine()).Concat(ForestScore.BassLine());
+        Assert.All(notes, n => Assert.True(n.Beat + n.Beats <= ForestScore.Beats + 1e-9, $"note at beat {n.Beat} runs past the loop"));
     }
 
     [Fact]

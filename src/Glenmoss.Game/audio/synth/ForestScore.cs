@@ -112,6 +112,9 @@ public static class ForestScore
     /// <summary>Bars with a distant bird call, and the beat in the bar where it starts.</summary>
     public static readonly (int Bar, double Beat)[] Birds = [(1, 2.5), (6, 1), (13, 3), (18, 0.5), (21, 2), (26, 3.5), (30, 1.5)];
 
+    /// <summary>Every written bar of every tune, for checking that each holds exactly one bar.</summary>
+    internal static IEnumerable<string> WrittenBars() => ThemeTune.Concat(VariedTune).Concat(FluteTune).Concat(HomewardTune);
+
     private static IEnumerable<NoteEvent> Line(string[] bars, int firstBar) =>
         bars.SelectMany((text, i) => Phrase.Parse(text, (firstBar + i) * BeatsPerBar));
 
