@@ -21,7 +21,7 @@ internal static class BodyLayout
 
         var com = body.Rigidbody == null ? Vector3.Zero : MassCentre(body);
         var changed = new List<RigidBodyShape>();
-        foreach (var s in body.Shapes) Place(world, body, s, s.LocalPosition - com, changed);
+        foreach (var s in body.Shapes) Place(body, s, s.LocalPosition - com, changed);
 
         MeasureExtent(body);
         ApplyMaterial(body);
@@ -86,7 +86,7 @@ internal static class BodyLayout
         return volume > 0f ? sum / volume : Vector3.Zero;
     }
 
-    private static void Place(PhysicsWorld world, PhysicsBody body, ColliderShape s, Vector3 offset, List<RigidBodyShape> changed)
+    private static void Place(PhysicsBody body, ColliderShape s, Vector3 offset, List<RigidBodyShape> changed)
     {
         bool wrap = offset != Vector3.Zero || s.LocalRotation != Quaternion.Identity;
         RigidBodyShape wanted;
