@@ -25,7 +25,7 @@ public static class AirSounds
         var s = Effects.Seconds(1.3);
         Effects.Tick(s, rng, 0, 0.5, 3500, 0.0015);
         Motor(s, 0.02, 1.25, x => 35 + 80 * (1 - Math.Pow(1 - x, 2)), t => Envelope.Swell(t, 0.25, 0.9, 0.35));
-        NoiseBurst.Add(s, R, rng, 0.02, 1.25, 0.6, t => Envelope.Swell(t, 0.5, 0.8, 0.45), x => 400 + 1000 * x, 0.7);
+        NoiseBurst.Add(s, R, rng, 0.02, 1.25, 0.9, t => Envelope.Swell(t, 0.5, 0.8, 0.45), x => 400 + 1000 * x, 0.7);
         return s;
     }
 
@@ -35,7 +35,7 @@ public static class AirSounds
         var s = Effects.Seconds(1.4);
         Effects.Tick(s, rng, 0, 0.5, 3000, 0.0015);
         Motor(s, 0.01, 1.35, x => 115 - 85 * x, t => Envelope.Hit(t, 0.02, 0.4));
-        NoiseBurst.Add(s, R, rng, 0.01, 1.35, 0.6, t => Envelope.Hit(t, 0.03, 0.35), x => 1400 - 1100 * x, 0.7);
+        NoiseBurst.Add(s, R, rng, 0.01, 1.35, 0.9, t => Envelope.Hit(t, 0.03, 0.35), x => 1400 - 1100 * x, 0.7);
         return s;
     }
 
@@ -92,7 +92,7 @@ public static class AirSounds
     private static void Motor(float[] s, double start, double seconds, Func<double, double> hz, Func<double, double> envelope)
     {
         var hum = Effects.Seconds(seconds);
-        Glide.Add(hum, R, 0, seconds, 0.5, hz, envelope, 0.6, 0.45, 0.3, 0.2, 0.1);
+        Glide.Add(hum, R, 0, seconds, 0.3, hz, envelope, 0.6, 0.45, 0.3, 0.2, 0.1);
         var dark = Biquad.LowPass(900, 0.7, R);
         int first = (int)(start * R);
         for (int i = 0; i < hum.Length && first + i < s.Length; i++) s[first + i] += dark.Process(hum[i]);

@@ -74,7 +74,7 @@ public static class ForestScore
         "F#5:1.5! E5:0.5 D5:1 A4:1",
         "B4:1 D5:1 F#5:1 E5:1",
         "D5:1.5 B4:0.5 D5:1 E5:1",
-        "A4:2 r:2",
+        "A4:2 r:1.5 E4:0.5", // a pickup into the first bar
     ];
 
     /// <summary>The mallet's tune: the theme, its variation, rests under the flute, the theme going home.</summary>
