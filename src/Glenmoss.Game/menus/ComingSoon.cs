@@ -4,7 +4,7 @@ namespace Glenmoss.Game;
 
 /// <summary>
 /// A notice on the world menu, shown for a moment when a level button leads to a level that is
-/// not in the game yet. Its text comes from the text table ("coming").
+/// not in the game yet: every GUI element on its object and below it shows.
 /// </summary>
 public class ComingSoon : Behaviour
 {
@@ -12,7 +12,7 @@ public class ComingSoon : Behaviour
 
     private float _hideAt = float.NegativeInfinity;
 
-    public bool Shown => GetComponent<GuiText>() is { Enabled: true };
+    public bool Shown { get; private set; }
 
     protected override void Start() => SetShown(false);
 
@@ -29,7 +29,9 @@ public class ComingSoon : Behaviour
 
     private void SetShown(bool shown)
     {
-        if (GetComponent<GuiText>() is { } text) text.Enabled = shown;
+        Shown = shown;
+        foreach (var picture in GetComponentsInChildren<GuiTexture>()) picture.Enabled = shown;
+        foreach (var text in GetComponentsInChildren<GuiText>()) text.Enabled = shown;
     }
 
     /// <summary>Shows the scene's notice, if it has one.</summary>
