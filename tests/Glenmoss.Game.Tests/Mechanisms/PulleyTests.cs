@@ -128,6 +128,19 @@ public sealed class PulleyTests
     }
 
     [Fact]
+    public void A_stop_is_made_once_even_with_several_physics_steps_in_the_frame()
+    {
+        using var w = new PropWorld(frameTime: 0.1f).WithLevel(); // five steps a frame
+        var rig = new PulleyRig(w);
+        rig.Load(rig.CounterA, 3);
+
+        w.Frames(10);
+
+        Assert.Single(w.Played, p => p.Clip == "clipB");
+        Assert.Single(w.AllNamed("Dust(Clone)"));
+    }
+
+    [Fact]
     public void A_muted_pulley_moves_silently_and_shows_no_stop()
     {
         using var w = new PropWorld().WithLevel();

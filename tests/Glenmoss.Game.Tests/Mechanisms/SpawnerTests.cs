@@ -128,6 +128,20 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void Several_physics_steps_before_the_cannon_is_removed_still_make_one_burst()
+    {
+        using var w = new PropWorld(frameTime: 0.1f).WithLevel(); // five steps a frame
+        Controller(w);
+        var cannon = MakeCannon(w, nb: 1, interval: 0.01f);
+
+        w.Frames(3);
+
+        Assert.True(cannon.Prop.IsDestroyed);
+        Assert.Single(w.AllNamed("Blast(Clone)"));
+        Assert.Single(w.Played, p => p.Volume == 0.5f);
+    }
+
+    [Fact]
     public void A_cannon_that_must_not_explode_vanishes_silently()
     {
         using var w = new PropWorld().WithLevel();

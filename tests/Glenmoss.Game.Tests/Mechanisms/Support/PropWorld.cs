@@ -6,15 +6,16 @@ namespace Glenmoss.Game.Tests.Mechanisms.Support;
 /// <summary>
 /// A headless game for prop tests, built in code: the manager object (audio manager and hand), a
 /// camera at (0, 0, -10) looking along +z, and helpers to add props. A frame lasts exactly one
-/// physics step (1/50 s), so "per step" and "per frame" counts agree.
+/// physics step (1/50 s) unless told otherwise, so "per step" and "per frame" counts agree.
 /// </summary>
 internal sealed class PropWorld : IDisposable
 {
     public const float Step = 1f / 50f;
 
-    public PropWorld(int seed = 12345)
+    /// <param name="frameTime">Longer frames run several physics steps each, as a slow window does.</param>
+    public PropWorld(int seed = 12345, float frameTime = Step)
     {
-        Game = new HeadlessGame(frameTime: Step, seed: seed, componentAssemblies: new[] { typeof(ActionOnClick).Assembly });
+        Game = new HeadlessGame(frameTime: frameTime, seed: seed, componentAssemblies: new[] { typeof(ActionOnClick).Assembly });
         foreach (var clip in TestClips.All) Runtime.Assets.Register(clip.Name, clip);
     }
 
