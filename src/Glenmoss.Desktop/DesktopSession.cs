@@ -74,6 +74,8 @@ internal sealed class DesktopSession : IDisposable
             Language = options.Language,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
+        GameAssembly.Install(runtime);
+        GameAssembly.WarmUp();
         foreach (var w in warnings) runtime.Log.Warning(w);
         if (audioProblem != null) runtime.Log.Warning($"Sound is off: {audioProblem}.");
 
