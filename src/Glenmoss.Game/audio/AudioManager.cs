@@ -49,16 +49,16 @@ public class AudioManager : Behaviour
         if (Musicmute != Music.Mute) Music.Mute = Musicmute;
     }
 
-    public AudioSource? Play(AudioClip? clip, GameObject emitter) => Play(clip, emitter, 1f, 1f, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, GameObject? emitter) => Play(clip, emitter, 1f, 1f, DefaultTag);
     public AudioSource? Play(AudioClip? clip, Vector3 point) => Play(clip, point, 1f, 1f, DefaultTag);
-    public AudioSource? Play(AudioClip? clip, GameObject emitter, float volume) => Play(clip, emitter, volume, 1f, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, GameObject? emitter, float volume) => Play(clip, emitter, volume, 1f, DefaultTag);
     public AudioSource? Play(AudioClip? clip, Vector3 point, float volume) => Play(clip, point, volume, 1f, DefaultTag);
-    public AudioSource? Play(AudioClip? clip, GameObject emitter, float volume, float pitch) => Play(clip, emitter, volume, pitch, DefaultTag);
+    public AudioSource? Play(AudioClip? clip, GameObject? emitter, float volume, float pitch) => Play(clip, emitter, volume, pitch, DefaultTag);
     public AudioSource? Play(AudioClip? clip, Vector3 point, float volume, float pitch) => Play(clip, point, volume, pitch, DefaultTag);
 
-    public AudioSource? Play(AudioClip? clip, GameObject emitter, float volume, float pitch, string Tag)
+    public AudioSource? Play(AudioClip? clip, GameObject? emitter, float volume, float pitch, string Tag)
     {
-        if (mute) return null;
+        if (mute || emitter == null || emitter.IsDestroyed) return null;
         return Play(clip, emitter.Transform.Position, volume, pitch, Tag);
     }
 
