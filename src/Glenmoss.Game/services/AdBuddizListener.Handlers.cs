@@ -3,7 +3,5 @@ namespace Glenmoss.Game;
 /// <summary>The second advertising client's callbacks; none of them acts.</summary>
 public partial class AdBuddizListener
 {
-    protected override void OnEnable() { }
-
     public void failToLoadAd(string cause) { }
 }
