@@ -29,7 +29,7 @@ internal static class MenuBoards
     public static void Panel(SKCanvas canvas, int w, int h)
     {
         var rect = new SKRect(w * 0.03f, h * 0.03f, w * 0.97f, h * 0.94f);
-        Plank(canvas, rect, w * 0.06f, seed: 8, MenuPalette.Rim);
+        Plank(canvas, rect, w * 0.06f, seed: 8, MenuPalette.Rim, nails: false);
         using var inner = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.008f, Color = MenuPalette.Shade(MenuPalette.WoodLight, 0.3f).WithAlpha(120) };
         var inset = rect;
         inset.Inflate(-w * 0.035f, -w * 0.035f);
@@ -43,13 +43,15 @@ internal static class MenuBoards
     /// <summary>A translucent black sheet that dims what is behind an open panel.</summary>
     public static void ShadeSheet(SKCanvas canvas, int w, int h) => canvas.Clear(new SKColor(10, 8, 4, 150));
 
-    private static void Plank(SKCanvas canvas, SKRect rect, float radius, int seed, SKColor edgeColor, float tone = 0f)
+    private static void Plank(SKCanvas canvas, SKRect rect, float radius, int seed, SKColor edgeColor, float tone = 0f, bool nails = true)
     {
         using var board = MenuShapes.RoundRect(rect, radius);
         MenuShapes.DropShadow(canvas, board, rect.Height * 0.04f, rect.Height * 0.04f);
         MenuWood.Fill(canvas, board, seed, tone);
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2f, rect.Height * 0.04f), Color = edgeColor };
         canvas.DrawPath(board, edge);
+        // Panels are stretched to many shapes, where nails would turn into ovals.
+        if (!nails) return;
         using var nail = new SKPaint { IsAntialias = true, Color = MenuPalette.StoneDark };
         float n = rect.Height * 0.05f;
         canvas.DrawCircle(rect.Left + radius * 0.7f, rect.MidY, n, nail);

@@ -3,7 +3,11 @@ using Glenmoss.Engine;
 
 namespace Glenmoss.Game;
 
-/// <summary>Puts the localised text of <see cref="TextId"/> on the GUI text of its object whenever the object is enabled.</summary>
+/// <summary>
+/// Puts the localised text of <see cref="TextId"/> on the GUI text of its object whenever the
+/// object is enabled. Before any table has loaded (a screen shown without the start-up scene) the
+/// text stays as it is and one log line says why.
+/// </summary>
 public class MenuLabel : Behaviour
 {
     public string TextId = "";
@@ -11,6 +15,12 @@ public class MenuLabel : Behaviour
     protected override void OnEnable()
     {
         var text = GetComponent<GuiText>() ?? throw new InvalidOperationException($"MenuLabel on '{Name}' has no GUI text");
-        text.Text = GTXTStorageLoc.Instance.Get(TextId);
+        var table = GTXTStorageLoc.InstanceOrNull;
+        if (table == null)
+        {
+            World.Log.Warning($"No text table loaded; '{Name}' keeps its text instead of '{TextId}'.");
+            return;
+        }
+        text.Text = table.Get(TextId);
     }
 }
