@@ -1,9 +1,8 @@
 using System.Buffers.Binary;
-using Glenmoss.Engine;
 
-namespace Glenmoss.Desktop.Audio;
+namespace Glenmoss.Engine;
 
-/// <summary>A clip as a 16-bit PCM WAV file in memory (what raylib's music streams read).</summary>
+/// <summary>A clip as a 16-bit PCM WAV file in memory (for audio devices and for listening to clips outside the game).</summary>
 public static class WavEncoder
 {
     public const int HeaderSize = 44;
