@@ -67,9 +67,9 @@ public sealed class ButtonTableTests : IDisposable
 
         w.Tap(button);
 
-        var click = w.Game.Host.RecordingAudio.History.Single(p => p.Clip == "click");
+        var click = w.Game.Host.RecordingAudio.History.Single(p => p.Clip == MenuWorld.Click.Name);
         Assert.Equal((1f, 1f), (click.Volume, click.Pitch)); // asked for at 2; a source never plays above full volume
-        Assert.Equal(new Vector3(0f, 0f, -10f), w.Named("Audio: click")!.Transform.Position);
+        Assert.Equal(new Vector3(0f, 0f, -10f), w.Named("Audio: Click")!.Transform.Position);
     }
 
     [Theory]

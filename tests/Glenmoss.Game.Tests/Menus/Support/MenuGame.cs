@@ -4,12 +4,13 @@ using Glenmoss.Engine;
 namespace Glenmoss.Game.Tests.Menus.Support;
 
 /// <summary>
-/// A headless game on the real content with silent clips under the names the scenes use, for
+/// A headless game on the real content with silent clips under the game's clip names, for
 /// loading the menu scenes and pressing their buttons. Frames run at 1/60 s.
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    public static readonly string[] ClipNames = ["music", "click", "ding", "countEnd", "drop"];
+    /// <summary>Every clip name the game's synthesiser knows, and the music.</summary>
+    public static readonly string[] ClipNames = GameSounds.Names.Append("music").Distinct().ToArray();
 
     public MenuGame(KeyValueStore? store = null, string? contentRoot = null, int width = 1280, int height = 720, string language = "en-US")
     {
@@ -31,6 +32,12 @@ internal sealed class MenuGame : IDisposable
         Game.Load(scene);
         Game.RunFrames(frames);
         return this;
+    }
+
+    public GameObject? Find(string name)
+    {
+        Runtime.MakeCurrent();
+        return GameObject.Find(name);
     }
 
     public GameObject Named(string name)

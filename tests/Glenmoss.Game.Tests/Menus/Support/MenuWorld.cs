@@ -10,7 +10,7 @@ namespace Glenmoss.Game.Tests.Menus.Support;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public static readonly AudioClip Click = AudioClip.Silent("click", 0.2f);
+    public static readonly AudioClip Click = AudioClip.Silent("Click", 0.2f);
 
     public MenuWorld(string? contentRoot = null, KeyValueStore? store = null, float frameTime = 1f / 60f, int width = 1280, int height = 720)
     {
@@ -18,14 +18,14 @@ internal sealed class MenuWorld : IDisposable
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
         Game.Host.ScreenWidth = width;
         Game.Host.ScreenHeight = height;
-        foreach (var name in MenuGame.ClipNames) Runtime.Assets.Register(name, name == "click" ? Click : AudioClip.Silent(name, 0.2f));
+        foreach (var name in MenuGame.ClipNames) Runtime.Assets.Register(name, name == Click.Name ? Click : AudioClip.Silent(name, 0.2f));
     }
 
     public HeadlessGame Game { get; }
     public Runtime Runtime => Game.Runtime;
     public KeyValueStore Store => Runtime.Store;
     public string Scene => Runtime.Scenes.ActiveScene;
-    public int Clicks => Game.Host.RecordingAudio.History.Count(p => p.Clip == "click");
+    public int Clicks => Game.Host.RecordingAudio.History.Count(p => p.Clip == Click.Name);
 
     public GameObject Manager { get; private set; } = null!;
     public Hand Hand => Manager.GetComponent<Hand>()!;
