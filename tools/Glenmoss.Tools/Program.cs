@@ -1,3 +1,4 @@
+using Glenmoss.Tools.Levels;
 using Glenmoss.Tools.Loc;
 using Glenmoss.Tools.Sound;
 
@@ -15,10 +16,13 @@ public static class Program
                 return LocCommand.Run(rest, Console.Out, Console.Error);
             case "sound":
                 return SoundCommand.Run(rest, Console.Out, Console.Error);
+            case "level":
+                return LevelCheckCommand.Run(rest, Console.Out, Console.Error);
             default:
                 Console.Error.WriteLine("usage: glenmoss-tools <command>");
                 Console.Error.WriteLine("  " + LocCommand.Usage);
                 Console.Error.WriteLine("  " + SoundCommand.Usage);
+                Console.Error.WriteLine("  " + LevelCheckCommand.Usage);
                 return 2;
         }
     }
