@@ -11,11 +11,6 @@ public static class InterstitialPacing
 {
     public const float Spacing = 45f;
 
-    private sealed class Requests { public int Count; }
-
-    /// <summary>Interstitials asked for by the menu buttons in this runtime.</summary>
-    public static int RequestCount(Runtime world) => world.Service(() => new Requests()).Count;
-
     /// <returns>false when the manager object or one of its records is missing (the caller's action stops).</returns>
     public static bool Invoke(Runtime world)
     {
@@ -32,8 +27,7 @@ public static class InterstitialPacing
         if (!(now - pacing.Timer > Spacing)) return true;
         pacing.Timer = now;
         // Fire and forget: the scene load that follows does not wait for the advertising client.
-        world.Service(() => new Requests()).Count++;
-        world.Log.Info("Interstitial requested by the menu.");
+        AdBuddizBinding.ShowAd();
         return true;
     }
 }

@@ -248,6 +248,21 @@ public sealed class ButtonTableTests : IDisposable
         Assert.Equal(new[] { 15, 1, 15, 1, 15, 0 }, keys.Select(k => store.Saved().GetInt(k)));
     }
 
+    [Theory]
+    [InlineData("GUITextureKick", "rate_game_icon")]
+    [InlineData("GUITextureBuy", "more_game_icon")]
+    public void The_store_link_buttons_open_their_store_page_and_mark_the_link_used(string name, string key)
+    {
+        using var w = World();
+        var button = w.Button(name, new Vector3(0.5f, 0.5f, 1f));
+        w.Frame();
+
+        w.Tap(button);
+
+        Assert.Single(w.Game.Host.OpenedUrls);
+        Assert.Equal(1, w.Store.GetInt(key));
+    }
+
     [Fact]
     public void The_quit_yes_button_ends_the_application()
     {

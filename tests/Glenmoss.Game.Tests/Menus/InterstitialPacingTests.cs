@@ -9,7 +9,7 @@ public sealed class InterstitialPacingTests
 {
     private static MenuWorld World() => new MenuWorld(frameTime: 0.25f).Start();
 
-    private static int Requests(MenuWorld w) => InterstitialPacing.RequestCount(w.Runtime);
+    private static int Requests(MenuWorld w) => ClientLog.LinesOf(w.Runtime.Log, ClientLog.SecondAds).Count();
 
     [Fact]
     public void Nothing_is_asked_for_until_more_than_45_seconds_have_passed_since_the_last_request()
