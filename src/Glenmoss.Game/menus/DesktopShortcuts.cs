@@ -6,8 +6,8 @@ namespace Glenmoss.Game;
 /// Keyboard and wheel shortcuts for the desktop, on the manager object so they work in every
 /// scene. Each does what the matching button does, through that button when it is on screen:
 /// in a level R retries and Esc goes back to the world menu; on the world pages the arrow keys
-/// and the mouse wheel step the pages like the page arrows; in the other menus Esc opens the
-/// quit confirmation (or goes back where there is none) and closes an open panel.
+/// and the mouse wheel step the pages like the page arrows; in the menus Esc opens the quit
+/// question (or goes back where there is none) and closes an open question.
 /// </summary>
 public class DesktopShortcuts : Behaviour
 {
@@ -42,6 +42,12 @@ public class DesktopShortcuts : Behaviour
             if (!ButtonPress.Under(panel, "GUINo")) ConfirmPanel.Hide(panel);
             return;
         }
-        if (!ButtonPress.Named("GUITextureExit")) ButtonPress.Named("GUITextureBack");
+        if (ButtonPress.Named("GUITextureExit")) return;
+        if (panel != null && GameplayTools.FindChildByName(panel, "GUIQuitYes") != null)
+        {
+            ConfirmPanel.Show(panel); // a menu with the quit question but no quit button
+            return;
+        }
+        ButtonPress.Named("GUITextureBack");
     }
 }

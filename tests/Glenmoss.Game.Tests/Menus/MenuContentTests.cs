@@ -126,6 +126,34 @@ public sealed class MenuContentTests
     }
 
     [Fact]
+    public void The_mouse_wheel_brings_the_next_world_page_on_screen_and_lights_its_marker()
+    {
+        using var g = new MenuGame().Open("WorldMenuAll");
+
+        g.Game.Host.Input = new InputSnapshot { Wheel = -1f };
+        g.Game.RunSeconds(1.5f);
+
+        Assert.Equal(0f, g.Named("GUIMainMenu2").Transform.Position.X, 2);
+        Assert.Equal(-1f, g.Named("GUIMainMenu1").Transform.Position.X, 2);
+        Assert.Equal("menu_page_on", g.Get<GuiTexture>("GUIPage2").Texture!.Name);
+        Assert.Equal("Temple", g.Named("GUIMainMenu2").Transform.Find("WorldTitle")!.GameObject.GetComponent<GuiText>()!.Text);
+        Assert.True(g.Get<GuiTexture>("GUIBallLevel2_1").Enabled);
+        Assert.False(g.Get<GuiTexture>("GUIBallLevel1_1").Enabled); // off the screen now
+    }
+
+    [Fact]
+    public void Esc_in_the_world_menu_asks_whether_to_quit()
+    {
+        using var g = new MenuGame().Open("WorldMenuAll");
+
+        g.Key(Key.Escape);
+
+        Assert.NotNull(g.Find("GUIQuitYes"));
+        g.TapAndSettle("GUIQuitYes");
+        Assert.True(g.Game.Host.QuitRequested);
+    }
+
+    [Fact]
     public void Esc_in_the_information_scene_goes_back_to_the_first_scene()
     {
         using var g = new MenuGame().Open("Info");
