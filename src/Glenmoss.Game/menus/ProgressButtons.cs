@@ -15,7 +15,11 @@ internal static class ProgressButtons
     {
         world.Store.DeleteAll();
         world.Store.Save();
-        if (MenuLookups.Manager<LevelPerfectData>() is { } stars) stars.Stars = StarThresholds.Empty();
+        if (MenuLookups.Manager<LevelPerfectData>() is { } stars)
+        {
+            stars.Stars = StarThresholds.Empty();
+            stars.TotalStar = 0;
+        }
         if (!ConfirmPanel.HideNamed(ConfirmPanel.MainPanelName)) return;
         SceneFlow.Load(world, SceneFlow.WorldMenuAfterReset);
     }

@@ -219,6 +219,7 @@ public sealed class ButtonTableTests : IDisposable
         foreach (var key in new[] { ProgressKeys.World(1), ProgressKeys.Rated, ProgressKeys.End, "PlayerName" }) w.Store.SetInt(key, 3);
         w.Store.Save();
         w.Tables.Stars[0][0][0] = 1;
+        w.Tables.TotalStar = 1;
         var panel = w.Named(ConfirmPanel.MainPanelName)!;
         ConfirmPanel.Show(panel);
         var button = w.Button("GUIYes", new Vector3(0.5f, 0.5f, 1f));
@@ -230,7 +231,7 @@ public sealed class ButtonTableTests : IDisposable
         var saved = store.Saved();
         Assert.Equal((0, 0, 0), (saved.GetInt(ProgressKeys.World(1)), saved.GetInt(ProgressKeys.Rated), saved.GetInt(ProgressKeys.End)));
         Assert.False(saved.HasKey("PlayerName"));
-        Assert.Equal(0, w.Tables.Stars.SelectMany(t => t).SelectMany(l => l).Sum());
+        Assert.Equal((0, 0), (w.Tables.Stars.SelectMany(t => t).SelectMany(l => l).Sum(), w.Tables.TotalStar));
         Assert.Equal("WorldMenu1", w.Scene);
     }
 
