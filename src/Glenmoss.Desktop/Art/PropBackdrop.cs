@@ -74,8 +74,8 @@ internal static class PropBackdrop
         for (int x = 0; x < c.Width; x++)
         {
             float u = (x + 0.5f) / c.Width;
-            float billow = MathF.Abs(MathF.Sin(u * MathF.PI * 7f + shift)) * 0.08f;
-            float bottom = edge + billow + 0.05f * noise.Fractal(u * 6f + shift, 0.2f, 3);
+            // Clumps of leaves: a slow swell with smaller lumps on it, never a regular wave.
+            float bottom = edge + 0.09f * noise.Fractal(u * 4f + shift, 0.2f, 2) + 0.035f * noise.Fractal(u * 22f + shift, 1.7f, 2);
             for (int y = 0; y < c.Height; y++)
             {
                 float v = (y + 0.5f) / c.Height;

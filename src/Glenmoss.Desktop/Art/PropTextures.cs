@@ -1,37 +1,52 @@
 namespace Glenmoss.Desktop.Art;
 
 /// <summary>
-/// The prop kit's named pictures. <see cref="Make"/> answers the names below and null for any
-/// other, so the texture library can ask it first and fall back to its general pictures.
-/// Pixels are RGBA, opaque, rows top to bottom.
+/// The prop kit's named pictures: tileable wood, bark, stone, metal and acorn patterns at the size
+/// asked for, and the painted forest backdrop at its own, wider size. <see cref="TryDraw"/> answers
+/// the names below and false for any other, so the texture library can ask it before falling back
+/// to its general patterns. Pixels are RGBA, opaque, rows top to bottom.
 /// </summary>
 public static class PropTextures
 {
-    private static readonly Dictionary<string, Func<int, int, uint, PropCanvas>> Painters = new(StringComparer.OrdinalIgnoreCase)
+    private sealed record Painter(Func<int, int, uint, PropCanvas> Paint, int Width = 0, int Height = 0);
+
+    private static readonly Dictionary<string, Painter> Painters = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["wood_light"] = PropWood.Light,
-        ["wood_dark"] = PropWood.Dark,
-        ["wood_birch"] = PropWood.Birch,
-        ["wood_staves"] = PropWood.Staves,
-        ["bark"] = PropWood.Bark,
-        ["log_end"] = PropWood.Rings,
-        ["stone_block"] = PropStone.Blocks,
-        ["metal"] = PropStone.Metal,
-        ["acorn_shell"] = PropAcorn.Shell,
-        ["acorn_cap"] = PropAcorn.Cap,
-        ["acorn_spots"] = PropAcorn.Spots,
-        ["forest_backdrop"] = PropBackdrop.Forest,
+        ["wood_light"] = new(PropWood.Light),
+        ["wood_dark"] = new(PropWood.Dark),
+        ["wood_birch"] = new(PropWood.Birch),
+        ["wood_staves"] = new(PropWood.Staves),
+        ["bark"] = new(PropWood.Bark),
+        ["log_end"] = new(PropWood.Rings),
+        ["stone_block"] = new(PropStone.Blocks),
+        ["metal"] = new(PropStone.Metal),
+        ["acorn_shell"] = new(PropAcorn.Shell),
+        ["acorn_cap"] = new(PropAcorn.Cap),
+        ["acorn_spots"] = new(PropAcorn.Spots),
+        // A picture, not a pattern: it covers a quad twice as wide as tall.
+        ["forest_backdrop"] = new(PropBackdrop.Forest, 512, 256),
     };
 
     public static IEnumerable<string> Names => Painters.Keys;
 
     public static bool Knows(string name) => Painters.ContainsKey(name);
 
-    /// <summary>The picture of a prop texture name, or null when the name is not one of the kit's.</summary>
-    public static byte[]? Make(string name, int width, int height)
+    /// <summary>
+    /// Draws a prop picture: patterns at the requested size, the backdrop at its own.
+    /// </summary>
+    /// <returns>false when the name is not one of the kit's.</returns>
+    public static bool TryDraw(string name, int requestedWidth, int requestedHeight, out byte[] rgba, out int width, out int height)
     {
-        if (!Painters.TryGetValue(name, out var paint)) return null;
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Texture sides must be positive.");
-        return paint(width, height, PropNoise.Seed(name.ToLowerInvariant())).ToRgba();
+        if (!Painters.TryGetValue(name, out var painter))
+        {
+            rgba = [];
+            width = height = 0;
+            return false;
+        }
+        width = painter.Width > 0 ? painter.Width : requestedWidth;
+        height = painter.Height > 0 ? painter.Height : requestedHeight;
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(requestedWidth), "Texture sides must be positive.");
+        rgba = painter.Paint(width, height, PropNoise.Seed(name.ToLowerInvariant())).ToRgba();
+        return true;
     }
 }
