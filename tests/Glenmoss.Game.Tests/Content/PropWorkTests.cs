@@ -106,4 +106,31 @@ public sealed class PropWorkTests
 
         Assert.True(stage.At("A").Y < -2f && stage.At("B").Y < -2f, $"{stage.At("A")} {stage.At("B")}");
     }
+
+    [Fact]
+    public void A_white_barrel_sends_three_acorns_and_bursts_into_staves_at_the_third()
+    {
+        using var stage = new PropStage("""
+            {"name": "White", "template": "props/barrels/TeleportWhite1", "position": [-4, 0, 0]},
+            {"name": "Out", "template": "props/barrels/TeleportOut1", "position": [4, 3, 0]},
+            """ + string.Join(", ", Enumerable.Range(0, 3).Select(i => Acorn($"A{i}", "AcornRound", -4, 2 + 1.2 * i))));
+
+        var sent = new HashSet<string>();
+
+        stage.Game.RunUntil(() =>
+        {
+            foreach (var a in new[] { "A0", "A1", "A2" })
+                if (stage.At(a).X > 5f) sent.Add(a);
+            return sent.Count == 3;
+        }, maxSeconds: 2.5f);
+        stage.Game.Frame();
+
+        Assert.Equal(3, sent.Count);
+        stage.Game.Runtime.MakeCurrent();
+        Assert.Null(GameObject.Find("White"));
+        var pieces = stage.Game.Runtime.Objects.All().Where(o => o.Layer == 12).Select(o => o.Name).ToList();
+        Assert.Equal(6, pieces.Count);
+        Assert.All(pieces, p => Assert.Matches("^Debris[567]\\(Clone\\)$", p));
+        Assert.Empty(stage.Game.Runtime.Log.Lines);
+    }
 }
