@@ -6,7 +6,8 @@ namespace Glenmoss.Desktop.Rendering;
 
 /// <summary>
 /// Textures on the GPU by name: a PNG under content/resources/textures/ when there is one, else a
-/// menu picture from <see cref="MenuArt"/>, else a pattern drawn by <see cref="ProceduralTextures"/>.
+/// menu picture from <see cref="MenuArt"/>, else a prop texture from <see cref="PropTextures"/>, else a pattern
+/// drawn by <see cref="ProceduralTextures"/>.
 /// Made on first use, kept until the window closes.
 /// </summary>
 internal sealed class TextureLibrary : IDisposable
@@ -38,6 +39,8 @@ internal sealed class TextureLibrary : IDisposable
             made = Upload(art, artWidth, artHeight);
             wrap = TextureWrap.Clamp; // a picture, not a pattern: its edges must not bleed into each other
         }
+        else if (PropTextures.TryDraw(name, Side(width), Side(height), out var prop, out int propWidth, out int propHeight))
+            made = Upload(prop, propWidth, propHeight);
         else made = Upload(ProceduralTextures.Make(name, Side(width), Side(height)), Side(width), Side(height));
         Raylib.SetTextureWrap(made, wrap);
         Raylib.GenTextureMipmaps(ref made);
