@@ -121,7 +121,10 @@ public sealed class WorldOneFirstHalfTests
         int third = ManagerObject.Get<LevelPerfectData>()!.PerfectDataWorld[0][2][level.LevelNo - 1];
         Assert.True(code.NbAcorn >= third, $"{code.NbAcorn} acorns, the third star needs {third}");
         Assert.InRange(code.MinAcornCheckForWin, 1, third);
-        Assert.Equal(code.AcornSpawnerOnScene ? code.NbAcorn : 0, code.AcornSpawnerOnScene ? code.AcornPotentiallyCheckable : 0);
+        // The counts the scene declares are the acorns it places (a cannon announces its own when it starts).
+        int placed = GameObject.FindGameObjectsWithTag("Ball").Length;
+        Assert.Equal(code.NbAcorn, code.AcornPotentiallyCheckable);
+        if (!code.AcornSpawnerOnScene) Assert.Equal(placed, code.NbAcorn);
 
         Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
         var hint = Assert.Single(game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>());
