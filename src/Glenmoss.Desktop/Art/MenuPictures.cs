@@ -39,6 +39,14 @@ internal static class MenuPictures
         all["menu_panel"] = new Picture(768, 512, MenuBoards.Panel);
         all["menu_plaque"] = new Picture(512, 128, MenuBoards.Plaque);
         all["menu_shade"] = new Picture(8, 8, MenuBoards.ShadeSheet);
+        all["exit"] = new Picture(128, 128, MenuHud.Exit);
+        // Each level's own picture, named like its scene: "level" + world + level ("level112").
+        for (int world = 1; world <= MenuHud.Worlds; world++)
+            for (int level = 1; level <= MenuHud.Levels; level++)
+            {
+                int l = level;
+                all[$"level{world}{level}"] = new Picture(256, 144, (c, w, h) => MenuHud.LevelBadge(c, w, h, l));
+            }
         return all;
     }
 

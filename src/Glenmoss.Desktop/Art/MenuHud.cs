@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Glenmoss.Desktop.Art;
+
+/// <summary>
+/// The level HUD's two pictures: the level's own badge (top left, named "level" + world + level) and the
+/// exit basket beside the count of blocks that reached the exits ("exit").
+/// </summary>
+internal static class MenuHud
+{
+    public const int Worlds = 4;
+    public const int Levels = 16;
+
+    // A shelf of leaf colours so neighbouring levels' badges differ at a glance.
+    private static readonly SKColor[] LeafTints =
+    [
+        MenuPalette.Leaf, new(150, 172, 70), new(196, 150, 58), new(92, 140, 96),
+    ];
+
+    /// <summary>A wooden plaque with an acorn and a sprig of leaves, the leaf colour turning with the level.</summary>
+    public static void LevelBadge(SKCanvas canvas, int w, int h, int level)
+    {
+        var rect = new SKRect(w * 0.04f, h * 0.1f, w * 0.96f, h * 0.9f);
+        using var board = MenuShapes.RoundRect(rect, h * 0.22f);
+        MenuShapes.DropShadow(canvas, board, h * 0.03f, h * 0.04f);
+        MenuWood.Fill(canvas, board, seed: 40 + level, tone: 0.08f);
+        using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2f, h * 0.04f), Color = MenuPalette.Rim })
+            canvas.DrawPath(board, edge);
+
+        var tint = LeafTints[(level - 1 + LeafTints.Length) % LeafTints.Length];
+        using (var leaf = new SKPaint { IsAntialias = true, Color = tint })
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                canvas.Save();
+                canvas.Translate(w * 0.62f, h * 0.5f);
+                canvas.RotateDegrees(-35f + i * 35f);
+                canvas.DrawOval(new SKRect(0, -h * 0.07f, w * 0.26f, h * 0.07f), leaf);
+                canvas.Restore();
+            }
+        }
+        MenuShapes.Acorn(canvas, w * 0.34f, h * 0.46f, h * 0.62f, MenuPalette.Bronze, MenuPalette.WoodDark);
+    }
+
+    /// <summary>A woven basket holding an acorn: the exits' count sits beside it.</summary>
+    public static void Exit(SKCanvas canvas, int w, int h)
+    {
+        MenuShapes.Acorn(canvas, w * 0.5f, h * 0.36f, h * 0.5f, MenuPalette.Bronze, MenuPalette.WoodDark);
+        using var basket = new SKPathBuilder();
+        basket.MoveTo(w * 0.12f, h * 0.45f);
+        basket.LineTo(w * 0.88f, h * 0.45f);
+        basket.LineTo(w * 0.76f, h * 0.9f);
+        basket.LineTo(w * 0.24f, h * 0.9f);
+        basket.Close();
+        using var shape = basket.Detach();
+        MenuShapes.DropShadow(canvas, shape, h * 0.03f, h * 0.03f);
+        MenuWood.Fill(canvas, shape, seed: 77, tone: -0.05f);
+        using var weave = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1.5f, h * 0.025f), Color = MenuPalette.Rim };
+        for (int i = 1; i < 4; i++)
+        {
+            float y = h * (0.45f + i * 0.11f);
+            float inset = (y - h * 0.45f) / (h * 0.45f) * w * 0.12f;
+            canvas.DrawLine(w * 0.12f + inset, y, w * 0.88f - inset, y, weave);
+        }
+        canvas.DrawPath(shape, weave);
+        using var rim = new SKPaint { IsAntialias = true, Color = MenuPalette.WoodDark };
+        canvas.DrawRoundRect(new SKRect(w * 0.08f, h * 0.41f, w * 0.92f, h * 0.5f), h * 0.04f, h * 0.04f, rim);
+    }
+}
