@@ -66,4 +66,26 @@ internal static class MenuHud
         using var rim = new SKPaint { IsAntialias = true, Color = MenuPalette.WoodDark };
         canvas.DrawRoundRect(new SKRect(w * 0.08f, h * 0.41f, w * 0.92f, h * 0.5f), h * 0.04f, h * 0.04f, rim);
     }
+
+    /// <summary>A golden arrow pointing down, for hints that point at a prop ("arrow").</summary>
+    public static void Arrow(SKCanvas canvas, int w, int h)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(w * 0.36f, h * 0.06f);
+        builder.LineTo(w * 0.64f, h * 0.06f);
+        builder.LineTo(w * 0.64f, h * 0.52f);
+        builder.LineTo(w * 0.9f, h * 0.52f);
+        builder.LineTo(w * 0.5f, h * 0.94f);
+        builder.LineTo(w * 0.1f, h * 0.52f);
+        builder.LineTo(w * 0.36f, h * 0.52f);
+        builder.Close();
+        using var arrow = builder.Detach();
+        MenuShapes.DropShadow(canvas, arrow, h * 0.02f, h * 0.02f);
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+            [MenuPalette.Gold, MenuPalette.GoldDark], [0f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawPath(arrow, fill);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2f, w * 0.04f), Color = MenuPalette.Rim, StrokeJoin = SKStrokeJoin.Round };
+        canvas.DrawPath(arrow, edge);
+    }
 }

@@ -40,6 +40,7 @@ internal static class MenuPictures
         all["menu_plaque"] = new Picture(512, 128, MenuBoards.Plaque);
         all["menu_shade"] = new Picture(8, 8, MenuBoards.ShadeSheet);
         all["exit"] = new Picture(128, 128, MenuHud.Exit);
+        all["arrow"] = new Picture(96, 128, MenuHud.Arrow);
         // Each level's own picture, named like its scene: "level" + world + level ("level112").
         for (int world = 1; world <= MenuHud.Worlds; world++)
             for (int level = 1; level <= MenuHud.Levels; level++)
