@@ -1,0 +1,200 @@
+using System.Numerics;
+using Glenmoss.Engine;
+using Glenmoss.Game.Tests.Content;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+using Glenmoss.Tools.Loc;
+using g.txt;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// Levels 9 to 16 of world 1, played headless from their scene files: each recorded solution wins
+/// with three stars and repeats, no input wins nothing, the careless move costs acorns, and each
+/// level is built and framed the way the world's levels are.
+/// </summary>
+public sealed class WorldOneSecondHalfTests
+{
+    /// <summary>The levels and the hint each one shows; the two combining levels teach nothing new and show none.</summary>
+    private static readonly WorldOneLevel[] All =
+    {
+        new("World19", 9, "teleport"),
+        new("World110", 10, "platform"),
+        new("World111", 11, "drag_fan"),
+        new("World112", 12, "sorter"),
+        new("World113", 13, "white_barrel"),
+        new("World114", 14, "stone"),
+        new("World115", 15, ""),
+        new("World116", 16, ""),
+    };
+
+    public static TheoryData<string> Levels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var level in All) data.Add(level.Scene);
+        return data;
+    }
+
+    private static WorldOneLevel Level(string scene) => All.Single(l => l.Scene == scene);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_recorded_solution_wins_with_three_stars(string scene)
+    {
+        var result = LevelPlays.Play(scene, Level(scene).ReadSolution());
+
+        Assert.True(result.Won && result.Stars == 3, LevelPlays.Describe(result));
+        Assert.Equal(0, result.StepsLeft);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_recorded_solution_plays_the_same_way_twice(string scene)
+    {
+        var solution = Level(scene).ReadSolution();
+
+        var first = LevelPlays.Play(scene, solution);
+        var second = LevelPlays.Play(scene, solution);
+
+        Assert.Equal((first.AcornsSaved, first.Seconds), (second.AcornsSaved, second.Seconds));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
+    {
+        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
+
+        Assert.False(result.Won, LevelPlays.Describe(result));
+        Assert.Equal(0, result.AcornsSaved);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_recorded_solution_collects_all_three_bonuses(string scene)
+    {
+        // Set up as the level check sets up a play (the same clips, frames and seed), so the play is the same one.
+        using var game = new HeadlessGame(frameTime: LevelPlayer.FrameTime, contentRoot: Resources.FindContentRoot(),
+            componentAssemblies: new[] { typeof(SceneParam).Assembly });
+        LevelPlayer.InstallGameSounds(game.Runtime);
+        game.Load(scene);
+        game.Runtime.MakeCurrent();
+        var code = SceneParam.Find()!;
+        var steps = new Queue<SolutionStep>(Level(scene).ReadSolution().Steps);
+
+        // The bonuses are counted when the victory screen comes up.
+        while (game.Runtime.Time.Now < 90f && !code.VictoryScreenShown)
+        {
+            if (steps.Count > 0 && steps.Peek().T <= game.Runtime.Time.Now) Perform(game, steps.Dequeue());
+            else game.Frame();
+        }
+
+        Assert.True(code.VictoryScreenShown, $"{scene}: {code.AcornChecked} counted, {code.AcornPotentiallyCheckable} in play");
+        Assert.Equal(3, code.NbBonus);
+    }
+
+    private static void Perform(HeadlessGame game, SolutionStep step)
+    {
+        switch (step)
+        {
+            case TapStep tap: game.TapWorld(tap.Point); break;
+            case DragStep drag: game.DragWorld(drag.From, drag.To, drag.Frames); break;
+            default: throw new InvalidOperationException($"these levels are solved with taps and drags, not {step}");
+        }
+    }
+
+    /// <summary>The move each level teaches against, made the careless way; world points as in the solutions.</summary>
+    public static TheoryData<string, string, Solution> Mistakes() => new()
+    {
+        { "World110", "the lift's barrel turned away from both baskets", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-8.6f, 2.8f, -0.5f), new Vector3(-9.4f, 3.6f, -0.5f), 20),
+            new TapStep(2.0f, new Vector3(4.0f, 3.3f, -0.5f))) },
+        { "World111", "the gate with the fan still at the end of its rail", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.6f, 3.55f, -0.5f))) },
+        { "World112", "the nest with the sorter as it stands", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0f, 4.05f, -0.5f))) },
+        { "World113", "the middle nest dropped on the left barrels", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0f, 2.85f, -0.5f)), new TapStep(5.0f, new Vector3(-7f, 2.4f, -0.5f))) },
+        { "World114", "the three acorns instead of the rock", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0f, 3.1f, -0.5f))) },
+        { "World115", "the cup with the cross turning towards the saw", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.9f, -2.65f, -0.5f), new Vector3(2.6f, -4.25f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(6.4f, -5.35f, -0.5f)), new TapStep(3.5f, new Vector3(-3.4f, 4.05f, -0.5f))) },
+        { "World116", "the nest with the cross turning towards the saw", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-6.5f, -6.3f, -0.5f), new Vector3(-1.8f, -6.3f, -0.5f), 40),
+            new TapStep(2.2f, new Vector3(3.6f, -3.9f, -0.7f)), new TapStep(3.5f, new Vector3(-5.9f, 4.0f, -0.5f))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_careless_play_costs_the_third_star(string scene, string mistake, Solution play)
+    {
+        var result = LevelPlays.Play(scene, play, timeLimit: 60f);
+
+        var thresholds = result.Thresholds!;
+        Assert.True(result.AcornsSaved < thresholds[2], $"{mistake}: {LevelPlays.Describe(result)}");
+        Assert.True(result.Stars < 3, $"{mistake}: {LevelPlays.Describe(result)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_level_holds_its_counts_three_bonuses_its_hint_and_the_hud(string scene)
+    {
+        var level = Level(scene);
+        using var game = ContentFolder.Game();
+        game.Load(scene);
+        game.Frame();
+        game.Runtime.MakeCurrent();
+
+        var code = SceneParam.Find()!;
+        Assert.Equal((1, level.LevelNo), (code.World, code.LevelNo));
+        Assert.False(code.AcornSpawnerOnScene);
+        int third = ManagerObject.Get<LevelPerfectData>()!.PerfectDataWorld[0][2][level.LevelNo - 1];
+        Assert.True(code.NbAcorn >= third, $"{code.NbAcorn} acorns, the third star needs {third}");
+        Assert.InRange(code.MinAcornCheckForWin, 1, third);
+        Assert.Equal(GameObject.FindGameObjectsWithTag("Ball").Length, code.NbAcorn);
+        Assert.Equal(code.NbAcorn, code.AcornPotentiallyCheckable);
+
+        Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
+        var hints = game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>().ToList();
+        if (level.HintId == "") Assert.Empty(hints);
+        else
+        {
+            var hint = Assert.Single(hints);
+            Assert.Equal(level.HintId, hint.locID);
+            Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
+            foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
+                Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
+        }
+
+        var gui = GameObject.FindWithTag(Hand.GuiTag);
+        Assert.NotNull(gui);
+        foreach (var part in new[] { "LevelNo", "Saved", "InExits", "GUITextureRetry", "GUITextureMenu" })
+            Assert.NotNull(GameplayTools.FindChildByName(gui!, part));
+        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("Exit"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
+    {
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        {
+            var outside = SceneFraming.PropCorners(scene, w, h, afterSeconds: 1f)
+                .Where(c => !InPlayArea(c.Viewport))
+                .Select(c => $"{c.Name} at ({c.Viewport.X:0.00}, {c.Viewport.Y:0.00})")
+                .Distinct()
+                .ToList();
+            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
+        }
+    }
+
+    /// <summary>The screen less the HUD: the top row, the level picture at top left, the exit picture and count at top right.</summary>
+    private static bool InPlayArea(Vector2 v)
+    {
+        if (v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 0.87f) return false;
+        if (v.X < 0.15f && v.Y > 0.78f) return false;
+        if (v.X > 0.85f && v.Y > 0.66f) return false;
+        return true;
+    }
+}
