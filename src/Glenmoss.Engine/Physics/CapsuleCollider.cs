@@ -3,40 +3,13 @@ using Jitter2.Collision.Shapes;
 
 namespace Glenmoss.Engine;
 
-/// <summary>
-/// A capsule along local axis <see cref="Direction"/> (0 x, 1 y, 2 z); <see cref="Height"/> is
-/// the whole length, caps included.
-/// </summary>
-public sealed class CapsuleCollider : Collider
+/// <summary>A capsule along its axis; <see cref="RoundCollider.Height"/> is the whole length, caps included.</summary>
+public sealed class CapsuleCollider : RoundCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-    private int _direction = 1;
-
-    public float Radius
-    {
-        get => _radius;
-        set { PhysicsChecks.Finite(value, nameof(Radius)); _radius = value; GeometryChanged(); }
-    }
-
-    public float Height
-    {
-        get => _height;
-        set { PhysicsChecks.Finite(value, nameof(Height)); _height = value; GeometryChanged(); }
-    }
-
-    public int Direction
-    {
-        get => _direction;
-        set { RoundColliderAxis.Check(value); _direction = value; GeometryChanged(); }
-    }
-
-    internal override Quaternion AxisRotation => RoundColliderAxis.Rotation(_direction);
-
     // Jitter's length leaves the caps out.
     private (float Radius, float Length) Dimensions(Vector3 scale)
     {
-        var (r, h) = RoundColliderAxis.Scaled(_direction, _radius, _height, scale);
+        var (r, h) = Scaled(scale);
         return (r, MathF.Max(h - 2f * r, 0f));
     }
 

@@ -3,42 +3,18 @@ using Jitter2.Collision.Shapes;
 
 namespace Glenmoss.Engine;
 
-/// <summary>A cylinder (barrels, wheels) along local axis <see cref="Direction"/> (0 x, 1 y, 2 z).</summary>
-public sealed class CylinderCollider : Collider
+/// <summary>A cylinder (barrels, wheels) along its axis.</summary>
+public sealed class CylinderCollider : RoundCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-    private int _direction = 1;
-
-    public float Radius
-    {
-        get => _radius;
-        set { PhysicsChecks.Finite(value, nameof(Radius)); _radius = value; GeometryChanged(); }
-    }
-
-    public float Height
-    {
-        get => _height;
-        set { PhysicsChecks.Finite(value, nameof(Height)); _height = value; GeometryChanged(); }
-    }
-
-    public int Direction
-    {
-        get => _direction;
-        set { RoundColliderAxis.Check(value); _direction = value; GeometryChanged(); }
-    }
-
-    internal override Quaternion AxisRotation => RoundColliderAxis.Rotation(_direction);
-
     internal override RigidBodyShape CreatePrimitive(ColliderShape info, Vector3 scale)
     {
-        var (r, h) = RoundColliderAxis.Scaled(_direction, _radius, _height, scale);
+        var (r, h) = Scaled(scale);
         return new GameCylinderShape(info, h, r);
     }
 
     internal override void ResizePrimitive(RigidBodyShape primitive, Vector3 scale)
     {
-        var (r, h) = RoundColliderAxis.Scaled(_direction, _radius, _height, scale);
+        var (r, h) = Scaled(scale);
         var cylinder = (CylinderShape)primitive;
         cylinder.Radius = r;
         cylinder.Height = h;
