@@ -67,6 +67,25 @@ public class LocBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_rebuild_rewrites_only_the_tables_whose_text_changed()
+    {
+        Source("en", "id\ttext\nplay\tPlay\n");
+        Source("fr", "id\ttext\nplay\tJouer\n");
+        Assert.Equal(0, Build().Code);
+        var english = File.ReadAllBytes(LocBuild.PackagedPath(content, "en"));
+        var french = File.ReadAllBytes(LocBuild.PackagedPath(content, "fr"));
+
+        Source("fr", "id\ttext\nplay\tJouer !\n");
+        var (code, output, _) = Build();
+
+        Assert.Equal(0, code);
+        Assert.Contains("loc_en: 1 rows, unchanged", output);
+        Assert.Equal(english, File.ReadAllBytes(LocBuild.PackagedPath(content, "en")));
+        Assert.NotEqual(french, File.ReadAllBytes(LocBuild.PackagedPath(content, "fr")));
+        Assert.Equal("id\ttext\nplay\tJouer !\n", GTXTStorage.Decode(File.ReadAllBytes(LocBuild.PackagedPath(content, "fr"))));
+    }
+
+    [Fact]
     public void A_source_for_no_language_of_the_game_is_refused()
     {
         Source("ja", "id\ttext\nplay\tプレイ\n");

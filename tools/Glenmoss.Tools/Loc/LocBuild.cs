@@ -71,10 +71,25 @@ public static class LocBuild
         foreach (var source in sources)
         {
             var path = PackagedPath(contentFolder, source.Name);
-            var data = LocTableWriter.PackWithRandomMasks(source.ToTableText());
+            var text = source.ToTableText();
+            // Fresh mask bytes change every byte, so a table whose text is the same is left alone.
+            if (PackagedText(path) == text)
+            {
+                output.WriteLine($"{Path.GetRelativePath(contentFolder, path)}: {source.Rows.Count} rows, unchanged");
+                continue;
+            }
+            var data = LocTableWriter.PackWithRandomMasks(text);
             LocTableWriter.WriteFile(path, data);
             output.WriteLine($"{Path.GetRelativePath(contentFolder, path)}: {source.Rows.Count} rows, {data.Length} bytes");
         }
         return 0;
+    }
+
+    /// <summary>The text of a packaged table, or null when there is none or it cannot be read.</summary>
+    private static string? PackagedText(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try { return GTXTStorage.Decode(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is InvalidDataException or IOException) { return null; }
     }
 }
