@@ -106,5 +106,5 @@ internal sealed class BenchSweeper : Behaviour
     protected internal override void Start() => _origin = Transform.Position;
 
     protected internal override void FixedUpdate()
-        => Transform.Position = _origin + new Vector3(0, 0, 2.5f * MathF.Sin(World.Time.Now + Phase));
+        => Transform.Position = _origin + new Vector3(0, 0, 2.5f * MathF.Sin(Game.Time.Now + Phase));
 }

@@ -1,6 +1,6 @@
+using Glenmoss.Desktop.Rendering;
 using Glenmoss.Desktop.Text;
 using Raylib_cs;
-using Glenmoss.Desktop.Rendering;
 using DesktopAlignment = Glenmoss.Desktop.Text.TextAlignment;
 using EngineAlignment = Glenmoss.Engine.TextAlignment;
 

@@ -1,6 +1,6 @@
-using Raylib_cs;
 using Glenmoss.Desktop.Art;
 using Glenmoss.Engine;
+using Raylib_cs;
 
 namespace Glenmoss.Desktop.Rendering;
 

@@ -16,25 +16,25 @@ public sealed class AudioSource : Behaviour
     public bool Mute { get => _mute; set { _mute = value; Refresh(); } }
     public bool Loop { get => _loop; set { _loop = value; Refresh(); } }
 
-    public bool IsPlaying => _requested && GameObject.IsLive && World.Audio.Backend.IsPlaying(this);
+    public bool IsPlaying => _requested && GameObject.IsLive && Game.Audio.Backend.IsPlaying(this);
 
     public void Play()
     {
         if (Clip == null || !GameObject.IsLive) return;
         _requested = true;
-        World.Audio.Backend.Play(this);
+        Game.Audio.Backend.Play(this);
     }
 
     public void Stop()
     {
         if (!_requested || !GameObject.IsLive) return;
         _requested = false;
-        World.Audio.Backend.Stop(this);
+        Game.Audio.Backend.Stop(this);
     }
 
     private void Refresh()
     {
-        if (_requested && GameObject is { IsLive: true }) World.Audio.Backend.Refresh(this);
+        if (_requested && GameObject is { IsLive: true }) Game.Audio.Backend.Refresh(this);
     }
 
     protected internal override void OnEnable()
@@ -43,5 +43,5 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDisable() => Stop();
-    internal override void EngineDetach() { if (_requested) { _requested = false; World.Audio.Backend.Stop(this); } }
+    internal override void EngineDetach() { if (_requested) { _requested = false; Game.Audio.Backend.Stop(this); } }
 }

@@ -46,9 +46,9 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
 
     // Timed routines.
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Coroutines.Start(this, routine);
-    public void StopCoroutine(Coroutine routine) => World.Coroutines.Stop(routine);
-    public void StopAllCoroutines() => World.Coroutines.StopAll(this);
+    public Coroutine StartCoroutine(IEnumerator routine) => Game.Coroutines.Start(this, routine);
+    public void StopCoroutine(Coroutine routine) => Game.Coroutines.Stop(routine);
+    public void StopAllCoroutines() => Game.Coroutines.StopAll(this);
 
     // Shorthands so behaviours read like the game's rules.
     protected static void Destroy(GameObject obj) => GameObject.Destroy(obj);

@@ -14,7 +14,7 @@ public abstract class Component
     public string Tag => GameObject.Tag;
 
     /// <summary>The runtime this component lives in (lookups, time, input, physics, store, resources).</summary>
-    public Runtime World => GameObject.Runtime ?? Runtime.Current;
+    public Runtime Game => GameObject.Runtime ?? Runtime.Current;
 
     public bool IsDestroyed { get; internal set; }
 

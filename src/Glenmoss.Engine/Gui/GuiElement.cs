@@ -6,8 +6,8 @@ namespace Glenmoss.Engine;
 /// </summary>
 public abstract class GuiElement : Behaviour
 {
-    internal override void EngineAttach() => World.GuiPointer.Add(this);
-    internal override void EngineDetach() => World.GuiPointer.Remove(this);
+    internal override void EngineAttach() => Game.GuiPointer.Add(this);
+    internal override void EngineDetach() => Game.GuiPointer.Remove(this);
 
     /// <summary>Draw order: the object's world z.</summary>
     public float Order => Transform.Position.Z;

@@ -24,7 +24,7 @@ public sealed class GuiText : GuiElement
     public override Rect ScreenRect(int screenWidth, int screenHeight)
     {
         var p = Transform.Position;
-        var (w, h) = World.Host.MeasureText(Text, Font?.Name, PixelSize(screenHeight));
+        var (w, h) = Game.Host.MeasureText(Text, Font?.Name, PixelSize(screenHeight));
         float x = p.X * screenWidth, y = p.Y * screenHeight;
         float left = Anchor switch
         {

@@ -94,7 +94,7 @@ public abstract class Collider : Component
     /// <summary>Resizes an existing Jitter shape in place for the given world scale.</summary>
     internal abstract void ResizePrimitive(RigidBodyShape primitive, Vector3 scale);
 
-    internal override void EngineAttach() => World.Physics.Register(this);
+    internal override void EngineAttach() => Game.Physics.Register(this);
     internal override void EngineDetach() => AttachedWorld?.Unregister(this);
     internal override void EngineActivationChanged() => AttachedWorld?.MembershipChanged();
 }

@@ -120,7 +120,7 @@ public sealed class Rigidbody : Component
         return false;
     }
 
-    internal override void EngineAttach() => World.Physics.Register(this);
+    internal override void EngineAttach() => Game.Physics.Register(this);
     internal override void EngineDetach() => AttachedWorld?.Unregister(this);
     internal override void EngineActivationChanged() => AttachedWorld?.MembershipChanged();
 }

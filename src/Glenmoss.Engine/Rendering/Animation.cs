@@ -45,7 +45,7 @@ public sealed class Animation : Behaviour
     public bool Play(string name)
     {
         var clip = GetClip(name);
-        if (clip == null) { World.Log.Warning($"Animation clip '{name}' not found on '{GameObject.Name}'."); return false; }
+        if (clip == null) { Game.Log.Warning($"Animation clip '{name}' not found on '{GameObject.Name}'."); return false; }
         _current = clip;
         _time = 0f;
         Apply(clip, 0f);
@@ -73,7 +73,7 @@ public sealed class Animation : Behaviour
     protected internal override void Update()
     {
         if (_current == null) return;
-        _time += World.Time.DeltaTime;
+        _time += Game.Time.DeltaTime;
         float len = _current.Length;
         if (_time >= len)
         {

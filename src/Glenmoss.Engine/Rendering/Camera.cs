@@ -30,7 +30,7 @@ public sealed class Camera : Behaviour
         }
     }
 
-    private (float W, float H) ScreenSize() => (World.Screen.Width, World.Screen.Height);
+    private (float W, float H) ScreenSize() => (Game.Screen.Width, Game.Screen.Height);
 
     /// <summary>Half extents of the view at depth 1 (perspective) or in units (orthographic).</summary>
     private (float HalfW, float HalfH) HalfExtents()

@@ -72,7 +72,7 @@ public sealed class ParticleSystem : Behaviour
 
     public void Emit(int count)
     {
-        var rng = World.Random;
+        var rng = Game.Random;
         var origin = Transform.Position;
         var rot = Transform.Rotation;
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
@@ -103,7 +103,7 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void Update()
     {
-        float dt = World.Time.DeltaTime;
+        float dt = Game.Time.DeltaTime;
         if (_playing)
         {
             _elapsed += dt;
@@ -117,7 +117,7 @@ public sealed class ParticleSystem : Behaviour
             if (!Loop && _elapsed >= Duration) _playing = false;
             else if (Loop && _elapsed >= Duration) { _elapsed -= Duration; Emit(Burst); }
         }
-        var g = World.Physics.Gravity * GravityModifier;
+        var g = Game.Physics.Gravity * GravityModifier;
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];

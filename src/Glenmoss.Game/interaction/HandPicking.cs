@@ -15,7 +15,7 @@ public partial class Hand
     protected override void Update()
     {
         PointedObject = Pick();
-        if (!PressBegan(World.Input) || GameObject.FindWithTag(GuiTag) == null) return;
+        if (!PressBegan(Game.Input) || GameObject.FindWithTag(GuiTag) == null) return;
         if (PointedObject == null) return;
         Dispatch(PointedObject);
     }
@@ -27,7 +27,7 @@ public partial class Hand
     /// <summary>The object under the pointer on layers 8, 11 and 16; a blocker counts as nothing.</summary>
     private GameObject? Pick()
     {
-        var hit = PointerRay.Cast(World, World.Input.PointerPosition, PickLayers.TapMask);
+        var hit = PointerRay.Cast(Game, Game.Input.PointerPosition, PickLayers.TapMask);
         if (hit == null || hit.GameObject.Layer == PickLayers.Blocker) return null;
         return hit.GameObject;
     }

@@ -21,7 +21,7 @@ public abstract class LinkedFade : Behaviour
     protected override void Update()
     {
         if (!LinkDealtWith()) return;
-        float t = World.Time.DeltaTime;
+        float t = Game.Time.DeltaTime;
         float f = DiminutionFactor;
 
         foreach (var texture in GetComponentsInChildren<GuiTexture>())

@@ -17,15 +17,15 @@ public class Movable : Behaviour
 
     protected override void Update()
     {
-        var input = World.Input;
+        var input = Game.Input;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         if (touch.Phase != TouchPhase.Moved) return;
 
-        var hit = PointerRay.Cast(World, touch.Position, PickLayers.SlideMask);
+        var hit = PointerRay.Cast(Game, touch.Position, PickLayers.SlideMask);
         if (hit == null || hit.GameObject.Layer == PickLayers.Blocker) return;
 
-        float k = World.Time.DeltaTime * MoveAcceleration;
+        float k = Game.Time.DeltaTime * MoveAcceleration;
         float dx = X ? touch.DeltaPosition.X : 0f;
         float dy = Y ? touch.DeltaPosition.Y : 0f;
         Transform.Translate(new Vector3(-dx * k, -dy * k, 0f), Space.Self);

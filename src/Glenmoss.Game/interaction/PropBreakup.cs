@@ -15,7 +15,7 @@ internal static class PropBreakup
 
     public static bool Run(ActionOnClick action)
     {
-        var rng = action.World.Random;
+        var rng = action.Game.Random;
         if (!action.Sound(0, 0.5f, rng.Range(0.8f, 1.2f))) return false;
 
         var prop = action.GameObject;
@@ -37,7 +37,7 @@ internal static class PropBreakup
         var box = SceneParts.Component<BoxCollider>(action, action.GameObject);
         if (box == null) return false;
 
-        var rng = action.World.Random;
+        var rng = action.Game.Random;
         for (int piece = 0; piece < GenericPieces; piece++)
         {
             var size = box.Size;
@@ -50,7 +50,7 @@ internal static class PropBreakup
             int k = rng.Range(1, 4);
             var at = t.Position + t.Up * t.LocalScale.Y + o;
             float half = sx / 2f;
-            var made = DebrisPieces.Spawn(action.World, DebrisPieces.Numbered(k), at, Rotations.Euler(o),
+            var made = DebrisPieces.Spawn(action.Game, DebrisPieces.Numbered(k), at, Rotations.Euler(o),
                 angularVelocity: o * 10f, velocity: o * 5f, localScale: new Vector3(sx / 2f, sy / 2f, sz / 2f),
                 mass: half * half * half);
             if (made == null) return false;
@@ -61,7 +61,7 @@ internal static class PropBreakup
     /// <summary>Each model piece of the prop becomes one loose piece of the same scale.</summary>
     private static bool Dismantle(ActionOnClick action)
     {
-        var rng = action.World.Random;
+        var rng = action.Game.Random;
         foreach (var model in GameplayTools.FindChildrenWithTag(action.GameObject, "Model"))
         {
             var mt = model.Transform;
@@ -71,7 +71,7 @@ internal static class PropBreakup
             float c = rng.Range(-s.Z / 2f, s.Z / 2f);
             var o = new Vector3(a, c, b);
             if (!action.Effect(1, mt.Position, ActionOnClick.EffectRotation)) return false;
-            var made = DebrisPieces.Spawn(action.World, "Debris", mt.Position, mt.Rotation,
+            var made = DebrisPieces.Spawn(action.Game, "Debris", mt.Position, mt.Rotation,
                 angularVelocity: o * 5f, velocity: o * 5f, localScale: s, mass: s.X * s.X * s.X);
             if (made == null) return false;
         }

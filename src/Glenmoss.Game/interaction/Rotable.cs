@@ -27,8 +27,8 @@ public partial class Rotable
 
     protected override void Update()
     {
-        var input = World.Input;
-        float dt = World.Time.DeltaTime;
+        var input = Game.Input;
+        float dt = Game.Time.DeltaTime;
         var t = Transform;
 
         if (input.TouchCount >= 1 && input.GetTouch(0).Phase == TouchPhase.Began)
@@ -53,7 +53,7 @@ public partial class Rotable
     /// <summary>A touch that begins on this prop's own collider grabs it; the grab does not turn it.</summary>
     private void TryGrab(Vector2 finger)
     {
-        var hit = PointerRay.Cast(World, finger, PickLayers.GrabMask);
+        var hit = PointerRay.Cast(Game, finger, PickLayers.GrabMask);
         if (hit == null || hit.GameObject != GameObject) return;
 
         var t = Transform;

@@ -14,6 +14,6 @@ public class SimpleTextureCursorBlock : Behaviour
         var mark = gui?.GetComponent<UniqueSurvivor>();
         if (mark == null) return;
         mark.CursorOnGui = true;
-        mark.LastTimeCursorOnGUI = World.Time.Now;
+        mark.LastTimeCursorOnGUI = Game.Time.Now;
     }
 }

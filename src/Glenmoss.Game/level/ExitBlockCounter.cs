@@ -30,7 +30,7 @@ public class ExitBlockCounter : Behaviour
         if (acorn == null || acorn.Checked) return;
         if (Ball == null)
         {
-            World.Log.Warning($"Exit '{Name}' has no acorn template; '{body.Name}' is ignored.");
+            Game.Log.Warning($"Exit '{Name}' has no acorn template; '{body.Name}' is ignored.");
             return;
         }
 

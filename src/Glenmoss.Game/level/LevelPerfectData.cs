@@ -16,7 +16,7 @@ public class LevelPerfectData : Behaviour
 
     public int[][][] PerfectDataWorld = StarThresholds.Build();
 
-    protected override void Start() => TotalStar = World.Store.GetInt(ProgressKeys.TotalStar);
+    protected override void Start() => TotalStar = Game.Store.GetInt(ProgressKeys.TotalStar);
 
     /// <summary>Counts the earned stars, stores the total and flushes.</summary>
     public void RefreshScore()
@@ -26,8 +26,8 @@ public class LevelPerfectData : Behaviour
             foreach (var tier in world)
                 foreach (var cell in tier) total += cell;
         TotalStar = total;
-        World.Store.SetInt(ProgressKeys.TotalStar, total);
-        World.Store.Save();
+        Game.Store.SetInt(ProgressKeys.TotalStar, total);
+        Game.Store.Save();
     }
 
     /// <summary>The acorns needed for a tier (1 to 3) of a level.</summary>

@@ -12,13 +12,13 @@ public abstract class SceneChangeRefresher : Behaviour
 
     protected override void Start()
     {
-        LastSceneNameOnRefresh = World.Scenes.ActiveScene;
+        LastSceneNameOnRefresh = Game.Scenes.ActiveScene;
         Refresh();
     }
 
     protected override void Update()
     {
-        string scene = World.Scenes.ActiveScene;
+        string scene = Game.Scenes.ActiveScene;
         if (scene == LastSceneNameOnRefresh) return;
         Refresh();
         LastSceneNameOnRefresh = scene;

@@ -31,7 +31,7 @@ public class SceneParam : Behaviour
     /// <summary>Levels with an acorn spawner win as soon as enough are counted and are never lost.</summary>
     public bool AcornSpawnerOnScene;
     /// <summary>World number, from 1.</summary>
-    public new int World;
+    public int World;
     /// <summary>Level number within the world, 1 to 16.</summary>
     public int LevelNo;
     public Vector3 Gravity = new(0f, -20f, 0f);
@@ -50,11 +50,11 @@ public class SceneParam : Behaviour
 
     protected override void Start()
     {
-        base.World.Physics.Gravity = Gravity;
+        Game.Physics.Gravity = Gravity;
         var hand = ManagerObject.Get<Hand>();
         if (hand == null)
         {
-            base.World.Log.Warning("Level started without a manager object; barrels keep their scene orientation.");
+            Game.Log.Warning("Level started without a manager object; barrels keep their scene orientation.");
             return;
         }
         hand.PointedObject = null;
@@ -64,7 +64,7 @@ public class SceneParam : Behaviour
 
     protected override void Update()
     {
-        float now = base.World.Time.Now;
+        float now = Game.Time.Now;
 
         if (AcornChecked >= MinAcornCheckForWin && (AcornPotentiallyCheckable == 0 || AcornSpawnerOnScene) && !Victory && !Defeat)
         {
@@ -109,7 +109,7 @@ public class SceneParam : Behaviour
             GiftizBinding.missionComplete();
 
         NbBonus = 3 - GameObject.FindGameObjectsWithTag("Bonus").Length;
-        VictoryRecords.Store(base.World, ManagerObject.Get<LevelPerfectData>(), World, LevelNo, AcornChecked, NbBonus);
+        VictoryRecords.Store(Game, ManagerObject.Get<LevelPerfectData>(), World, LevelNo, AcornChecked, NbBonus);
 
         if (!SpawnScreen(VictoryScreenResource, new Vector3(0.4f, 0.5f, 4f))) return;
         AdmobScript.Instance?.DelayShowInterstitial(1.5f);
@@ -128,7 +128,7 @@ public class SceneParam : Behaviour
         var hand = ManagerObject.Get<Hand>();
         if (hand == null)
         {
-            base.World.Log.Warning("Level ended without a manager object; the end sequence stops.");
+            Game.Log.Warning("Level ended without a manager object; the end sequence stops.");
             return false;
         }
         BarrelRecord.Capture(hand.BarrelRotations);
@@ -137,7 +137,7 @@ public class SceneParam : Behaviour
 
     private bool SpawnScreen(string resource, Vector3 position)
     {
-        var template = base.World.Resources.Load(resource);
+        var template = Game.Resources.Load(resource);
         if (template == null) return false;
         Instantiate(template, position, Quaternion.Identity);
         return true;

@@ -13,10 +13,10 @@ public class UniqueSurvivor : Behaviour
     public float LastTimeCursorOnGUI;
     public bool CursorOnGui;
 
-    protected override void Start() => LastTimeCursorOnGUI = World.Time.Now;
+    protected override void Start() => LastTimeCursorOnGUI = Game.Time.Now;
 
     protected override void Update()
     {
-        if (World.Time.Now - LastTimeCursorOnGUI > HoldSeconds) CursorOnGui = false;
+        if (Game.Time.Now - LastTimeCursorOnGUI > HoldSeconds) CursorOnGui = false;
     }
 }

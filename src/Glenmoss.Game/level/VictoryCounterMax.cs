@@ -27,7 +27,7 @@ public class VictoryCounterMax : Behaviour
 
     protected override void Start()
     {
-        timer = World.Time.Now;
+        timer = Game.Time.Now;
         var level = SceneParam.Find();
         if (level == null) return;
         Speed = Speed / (level.NbAcorn + 1) + 0.3f;
@@ -35,7 +35,7 @@ public class VictoryCounterMax : Behaviour
 
     protected override void Update()
     {
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
         if (!(now - timer > Speed) || Stop) return;
         timer = now;
         if (Speed > MinSpeed)

@@ -38,7 +38,7 @@ public partial class AcornSorter
     {
         RotateTo();
         if (refresh) Refresh();
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
         if (now - Timer > SortTime)
         {
             // Runs with an empty queue too: the timer moves on, and the intake resets it for a first acorn.
@@ -110,7 +110,7 @@ public partial class AcornSorter
     {
         DropVanished();
         if (Balls.Count == 0) return;
-        var rng = World.Random;
+        var rng = Game.Random;
         var offset = new Vector3(rng.Range(-RndXOffSet, RndXOffSet), 0f, 0f);
         float pitch = rng.Range(0.8f, 1.2f);
         if (!SceneParts.TryClip(this, Sounds, 1, out var ejectSound)) return;

@@ -37,7 +37,7 @@ public class BlockSpawner : Behaviour
     protected override void Update()
     {
         if (ForceSpawn) Spawn();
-        if (World.Time.Now - Timer > TimeBeforeDragToZero && !DragApplied)
+        if (Game.Time.Now - Timer > TimeBeforeDragToZero && !DragApplied)
         {
             DragApplied = true;
             foreach (var body in ObjectsCreated)
@@ -60,7 +60,7 @@ public class BlockSpawner : Behaviour
         var level = GameObject.Find("Code")?.GetComponent<SceneParam>();
         if (Block == null) { if (Nb > 0) SceneParts.Missing(this, "a Block template"); return; }
 
-        var rng = World.Random;
+        var rng = Game.Random;
         for (int i = 0; i < Nb; i++)
         {
             float x = rng.Range(-RandomSpawnOffset, RandomSpawnOffset);
@@ -94,7 +94,7 @@ public class BlockSpawner : Behaviour
 
             float s = copy.Transform.LocalScale.X;
             if (rb != null) rb.Mass = s * s * s;
-            Timer = World.Time.Now;
+            Timer = Game.Time.Now;
             ObjectsCreated.Add(copy);
             Transform.SetParent(copy.Transform);
         }

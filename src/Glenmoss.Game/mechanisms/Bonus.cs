@@ -31,7 +31,7 @@ public class Bonus : Behaviour
         Instantiate(burst, Transform.Position, Quaternion.Identity);
 
         if (!SceneParts.TryClip(this, Sounds, 0, out _)) return;
-        var rng = World.Random;
+        var rng = Game.Random;
         int index = rng.Range(0, Sounds.Count - 1);
         float pitch = rng.Range(1.1f, 1.3f);
         var manager = GameObject.Find(ManagerObject.Name)?.GetComponent<AudioManager>();

@@ -28,7 +28,7 @@ public class CollisionFX : Behaviour
     {
         float s = relativeVelocity.Length();
         if (s <= MinMagnitude) return;
-        float r = World.Random.Range(0.8f, 1.2f);
+        float r = Game.Random.Range(0.8f, 1.2f);
         float volume = MathF.Min(s / VolumeDiminutionRatio, MinVolume);
         if (GameObject.FindGameObjectsWithTag(AudioManager.DefaultTag).Length >= MaxFX) return;
 

@@ -31,6 +31,6 @@ public class GrowingCubeCollider : Behaviour
         // Not clamped: the last step may overshoot a little, and growth then stops.
         box.Size = SpeedDiminutionFactor == 0f
             ? size
-            : box.Size + size * World.Time.DeltaTime / SpeedDiminutionFactor;
+            : box.Size + size * Game.Time.DeltaTime / SpeedDiminutionFactor;
     }
 }

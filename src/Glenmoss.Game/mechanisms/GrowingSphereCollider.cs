@@ -26,6 +26,6 @@ public class GrowingSphereCollider : Behaviour
         if (sphere == null || !(sphere.Radius < radius)) return;
         sphere.Radius = SpeedDiminutionFactor == 0f
             ? radius
-            : sphere.Radius + radius * World.Time.DeltaTime / SpeedDiminutionFactor;
+            : sphere.Radius + radius * Game.Time.DeltaTime / SpeedDiminutionFactor;
     }
 }

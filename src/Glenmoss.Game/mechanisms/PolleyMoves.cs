@@ -56,7 +56,7 @@ public class PolleyMoves : Behaviour
         if (counterA == null || counterB == null) return;
         float wA = counterA.TotalWeight, wB = counterB.TotalWeight;
         float c = PulleyMotion.SpeedFactor(wA, wB);
-        float dt = World.Time.DeltaTime;
+        float dt = Game.Time.DeltaTime;
 
         var rule = Choose(wA, wB, plateA.Transform, plateB.Transform);
         if (rule == Rule.None)
@@ -163,7 +163,7 @@ public class PolleyMoves : Behaviour
     private bool SolidBelow(GameObject plate, out Vector3 point)
     {
         var origin = plate.Transform.Position + new Vector3(0f, RayLift, 0f);
-        if (World.Physics.Raycast(origin, -Vector3.UnitY, RayLength, Physics.DefaultRaycastLayers, out var hit) && !hit.Collider.IsTrigger)
+        if (Game.Physics.Raycast(origin, -Vector3.UnitY, RayLength, Physics.DefaultRaycastLayers, out var hit) && !hit.Collider.IsTrigger)
         {
             point = hit.Point;
             return true;

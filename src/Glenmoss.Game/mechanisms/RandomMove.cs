@@ -21,7 +21,7 @@ public sealed class RandomMove : Behaviour
 
     protected override void Start()
     {
-        TimerUpdate = Timer = World.Time.Now;
+        TimerUpdate = Timer = Game.Time.Now;
         if (particle == null) return;
         var glow = Instantiate(particle, Transform.Position, Quaternion.Identity);
         glow.Transform.SetParent(Transform);
@@ -32,7 +32,7 @@ public sealed class RandomMove : Behaviour
     {
         var body = GetComponent<Rigidbody>();
         if (body == null) return;
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
 
         if (now - Timer > TimeVelocityReset)
         {
@@ -43,7 +43,7 @@ public sealed class RandomMove : Behaviour
         if (now - TimerUpdate > TimeVelocityUpdate)
         {
             TimerUpdate = now;
-            var rng = World.Random;
+            var rng = Game.Random;
             float x = rng.Range(-1f, 1f);
             float y = rng.Range(-1f, 1f);
             float z = rng.Range(-1f, 1f);

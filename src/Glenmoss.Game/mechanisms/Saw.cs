@@ -31,7 +31,7 @@ public class Saw : Behaviour
     internal void Cut(GameObject acorn)
     {
         if (acorn.Tag != "Ball") return;
-        var rng = World.Random;
+        var rng = Game.Random;
 
         float pitch = rng.Range(0.8f, 1.2f);
         if (!SceneParts.TryClip(this, Sounds, 0, out var cut)) return;
@@ -52,7 +52,7 @@ public class Saw : Behaviour
             var o = new Vector3(a, c, b);
             int k = rng.Range(1, 4);
             // The pieces keep the mass of their resource.
-            var made = DebrisPieces.Spawn(World, DebrisPieces.Numbered(k), at + o, Rotations.Euler(o),
+            var made = DebrisPieces.Spawn(Game, DebrisPieces.Numbered(k), at + o, Rotations.Euler(o),
                 angularVelocity: o * 20f, velocity: o * 10f, localScale: new Vector3(PieceScale), mass: null);
             if (made == null) return;
         }

@@ -64,9 +64,9 @@ internal static class SceneParts
     /// <summary>Logs a scene error once per behaviour and part, so per-step checks do not flood the log.</summary>
     public static void Missing(Behaviour owner, string what)
     {
-        var reported = owner.World.Service(() => new Reported());
+        var reported = owner.Game.Service(() => new Reported());
         if (!reported.Seen.Add((owner, what))) return;
-        owner.World.Log.Warning($"{owner.GetType().Name} on '{owner.GameObject.Name}': scene lacks {what}.");
+        owner.Game.Log.Warning($"{owner.GetType().Name} on '{owner.GameObject.Name}': scene lacks {what}.");
     }
 
     private sealed class Reported

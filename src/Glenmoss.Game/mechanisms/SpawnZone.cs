@@ -43,7 +43,7 @@ public class SpawnZone : Behaviour
             level.AcornPotentiallyCheckable += Nb;
             level.NbAcorn += Nb;
         }
-        Timer = World.Time.Now + SpawnSpeedOffset;
+        Timer = Game.Time.Now + SpawnSpeedOffset;
     }
 
     protected override void FixedUpdate()
@@ -53,7 +53,7 @@ public class SpawnZone : Behaviour
         var prop = Prop;
         if (prop == null) { SceneParts.Missing(this, "a parent prop"); return; }
 
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
         var level = SceneParam.Find();
         bool mayShoot = level == null || (!level.Defeat && !level.Victory && CurrentNb < Nb);
         if (now - Timer > SpawnSpeed && mayShoot && !Shoot(prop, now)) return;
@@ -73,7 +73,7 @@ public class SpawnZone : Behaviour
         if (!SceneParts.TryEntry(this, Particles, 0, nameof(Particles), out var puff)) return false;
         Instantiate(puff, at, ActionOnClick.EffectRotation);
 
-        float pitch = World.Random.Range(0.8f, 1.2f);
+        float pitch = Game.Random.Range(0.8f, 1.2f);
         if (!SceneParts.TryClip(this, Sounds, 0, out var shot)) return false;
         PropSound.AtCamera(shot, volume, pitch);
 
@@ -105,7 +105,7 @@ public class SpawnZone : Behaviour
 
         var box = SceneParts.Component<BoxCollider>(this, GameObject);
         if (box == null) return;
-        var rng = World.Random;
+        var rng = Game.Random;
         for (int piece = 0; piece < BurstPieces; piece++)
         {
             var size = box.Size;
@@ -116,7 +116,7 @@ public class SpawnZone : Behaviour
             var v = new Vector3(vx, vy, vz);
             int k = rng.Range(1, 4);
             float width = 2f * h;
-            var made = DebrisPieces.Spawn(World, DebrisPieces.Numbered(k), t.Position + t.Up * t.LocalScale.Y + v,
+            var made = DebrisPieces.Spawn(Game, DebrisPieces.Numbered(k), t.Position + t.Up * t.LocalScale.Y + v,
                 Rotations.Euler(v), angularVelocity: v * 20f, velocity: v * 10f,
                 localScale: new Vector3(width, 2f * m, 2f * o), mass: width * width * width);
             if (made == null) return;

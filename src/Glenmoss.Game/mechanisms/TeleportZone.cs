@@ -67,7 +67,7 @@ public class TeleportZone : Behaviour
         if (exitZone == null) return;
 
         if (Life >= 1) Life -= 1;
-        var rng = World.Random;
+        var rng = Game.Random;
         float pitch = rng.Range(0.8f, 1.2f);
 
         var et = exitBarrel.Transform;
@@ -121,7 +121,7 @@ public class TeleportZone : Behaviour
 
         var box = SceneParts.Component<BoxCollider>(this, GameObject);
         if (box == null) return;
-        var rng = World.Random;
+        var rng = Game.Random;
         for (int piece = 0; piece < BurstPieces; piece++)
         {
             var size = box.Size;
@@ -132,7 +132,7 @@ public class TeleportZone : Behaviour
             var o = new Vector3(a, c, b);
             int k = rng.Range(5, 7);
             float width = 2f * sx;
-            var made = DebrisPieces.Spawn(World, DebrisPieces.Numbered(k), t.Position + t.Up * t.LocalScale.Y + o,
+            var made = DebrisPieces.Spawn(Game, DebrisPieces.Numbered(k), t.Position + t.Up * t.LocalScale.Y + o,
                 Rotations.Euler(o), angularVelocity: o * 20f, velocity: o * 10f,
                 localScale: new Vector3(width, 2f * sy, 2f * sz), mass: width * width * width);
             if (made == null) return;

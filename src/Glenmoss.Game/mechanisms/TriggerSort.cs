@@ -19,7 +19,7 @@ public class TriggerSort : Behaviour
         var sorter = Sorter;
         if (sorter == null) { SceneParts.Missing(this, "an AcornSorter on the parent"); return; }
         // The first acorn into an empty queue waits a full sorting interval.
-        if (sorter.Balls.Count == 0) sorter.Timer = World.Time.Now;
+        if (sorter.Balls.Count == 0) sorter.Timer = Game.Time.Now;
         sorter.Balls.Add(body);
     }
 

@@ -20,12 +20,12 @@ public sealed class WindMove : Behaviour
     protected override void Start()
     {
         rnd = DrawOffset();
-        Timer = World.Time.Now;
+        Timer = Game.Time.Now;
     }
 
     protected override void Update()
     {
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
         if (now - Timer > TimeBetweenChangeAngle + rnd)
         {
             rnd = DrawOffset();
@@ -41,6 +41,6 @@ public sealed class WindMove : Behaviour
     private float DrawOffset()
     {
         float half = TimeBetweenChangeAngle / 2f;
-        return World.Random.Range(-half, half);
+        return Game.Random.Range(-half, half);
     }
 }

@@ -10,5 +10,5 @@ public sealed class WoodCross : Behaviour
     public float speed;
 
     protected override void Update()
-        => Transform.Rotate(0f, 0f, Way * speed * World.Time.DeltaTime);
+        => Transform.Rotate(0f, 0f, Way * speed * Game.Time.DeltaTime);
 }

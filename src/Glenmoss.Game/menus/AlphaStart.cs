@@ -51,7 +51,7 @@ public class AlphaStart : Behaviour
         if (!Init1 && (!WaitGUITextureEnabled || NotOverrideAutoGUIScale || OwnTextureShown)) SetUpTextures();
         if (!Init2 && (!WaitGUITextEnabled || NotOverrideAutoGUIScale || OwnTextShown)) SetUpText();
 
-        float dt = World.Time.DeltaTime;
+        float dt = Game.Time.DeltaTime;
         if (!WaitGUITextureEnabled || (OwnTextureShown && !(StopTexture1 && StopTexture2))) AnimateTextures(dt);
         if (!(WaitGUITextEnabled && (!OwnTextShown || (StopText1 && StopText2)))) AnimateText(dt);
     }

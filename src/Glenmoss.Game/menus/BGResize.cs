@@ -14,7 +14,7 @@ public class BGResize : Behaviour
 
     protected override void Start()
     {
-        ratioy = World.Screen.Aspect;
+        ratioy = Game.Screen.Aspect;
         Transform.LocalScale = new Vector3(ratioy * BaseWidth, Height, 0f);
     }
 }

@@ -26,7 +26,7 @@ public static class ButtonTable
 
     public static void Run(ClicOnGUITexture button)
     {
-        var world = button.World;
+        var world = button.Game;
         switch (button.Name)
         {
             case "GUITextureMusic": SoundButtons.ToggleMusic(button); break;

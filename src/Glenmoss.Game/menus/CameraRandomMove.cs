@@ -18,7 +18,7 @@ public class CameraRandomMove : Behaviour
     {
         var body = GetComponent<Rigidbody>();
         if (body == null) return;
-        body.AngularVelocity += new Vector3(0f, 0f, inverter * speed * World.Time.DeltaTime);
+        body.AngularVelocity += new Vector3(0f, 0f, inverter * speed * Game.Time.DeltaTime);
         float a = Transform.EulerAngles.Z;
         if (a > XMax && inverter == -1f) inverter = 1f;
         else if (a < XMin && inverter == 1f) inverter = -1f;

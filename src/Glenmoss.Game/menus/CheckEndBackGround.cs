@@ -9,7 +9,7 @@ public class CheckEndBackGround : Behaviour
 
     protected override void Start()
     {
-        if (!EndReached.Read(World)) return;
+        if (!EndReached.Read(Game)) return;
         var renderer = GetComponent<MeshRenderer>();
         if (renderer == null || Mat == null) return;
         renderer.Material = Mat;

@@ -10,7 +10,7 @@ public class CheckEndDeco : Behaviour
 
     protected override void Start()
     {
-        if (!EndReached.Read(World) || DecoEnd == null) return;
+        if (!EndReached.Read(Game) || DecoEnd == null) return;
         Instantiate(DecoEnd, Transform.Position, Quaternion.Identity);
         Destroy(GameObject);
     }

@@ -9,7 +9,7 @@ public class CheckEndTitle : Behaviour
 
     protected override void Start()
     {
-        if (!EndReached.Read(World)) return;
+        if (!EndReached.Read(Game)) return;
         if (GetComponent<GuiTexture>() is { } title) title.Texture = TitleEnd;
     }
 }

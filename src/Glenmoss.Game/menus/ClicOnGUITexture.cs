@@ -42,7 +42,7 @@ public class ClicOnGUITexture : Behaviour
         var mark = GameObject.FindWithTag("GUI")?.GetComponent<UniqueSurvivor>();
         if (mark == null) return;
         mark.CursorOnGui = true;
-        mark.LastTimeCursorOnGUI = World.Time.Now;
+        mark.LastTimeCursorOnGUI = Game.Time.Now;
     }
 
     protected override void OnPointerRelease() => Release();
@@ -56,7 +56,7 @@ public class ClicOnGUITexture : Behaviour
         var camera = GameObject.FindWithTag("MainCamera");
         if (audio == null || audio.Sounds.Count == 0 || camera == null)
         {
-            World.Log.Warning($"Button '{Name}' needs the manager's click sound and a main camera; nothing done.");
+            Game.Log.Warning($"Button '{Name}' needs the manager's click sound and a main camera; nothing done.");
             return;
         }
         audio.Play(audio.Sounds[0], camera, 2f, 1f);
@@ -64,7 +64,7 @@ public class ClicOnGUITexture : Behaviour
     }
 
     /// <summary>Asks for an interstitial when the pacing allows it.</summary>
-    public void InvokeInterstital() => InterstitialPacing.Invoke(World);
+    public void InvokeInterstital() => InterstitialPacing.Invoke(Game);
 
     public static Color Fade(Color color) => color.WithAlpha(64f / 255f);
 

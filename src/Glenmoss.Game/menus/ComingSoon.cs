@@ -18,13 +18,13 @@ public class ComingSoon : Behaviour
 
     public void Show()
     {
-        _hideAt = World.Time.Now + ShowSeconds;
+        _hideAt = Game.Time.Now + ShowSeconds;
         SetShown(true);
     }
 
     protected override void Update()
     {
-        if (Shown && World.Time.Now > _hideAt) SetShown(false);
+        if (Shown && Game.Time.Now > _hideAt) SetShown(false);
     }
 
     private void SetShown(bool shown)

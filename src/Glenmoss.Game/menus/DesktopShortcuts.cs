@@ -13,11 +13,11 @@ public class DesktopShortcuts : Behaviour
 {
     protected override void Update()
     {
-        var input = World.Input;
+        var input = Game.Input;
         if (MenuLookups.InLevel())
         {
-            if (input.GetKeyDown(Key.R) && !ButtonPress.Named("GUITextureRetry")) SceneFlow.Retry(World);
-            if (input.GetKeyDown(Key.Escape) && !ButtonPress.Named("GUITextureMenu")) SceneFlow.BackToWorldMenu(World);
+            if (input.GetKeyDown(Key.R) && !ButtonPress.Named("GUITextureRetry")) SceneFlow.Retry(Game);
+            if (input.GetKeyDown(Key.Escape) && !ButtonPress.Named("GUITextureMenu")) SceneFlow.BackToWorldMenu(Game);
             return;
         }
 

@@ -7,6 +7,6 @@ public class DisableIfGameAlreadyRated : Behaviour
 {
     protected override void Start()
     {
-        if (World.Store.GetInt(ProgressKeys.Rated) != 0) GameObject.SetActive(false);
+        if (Game.Store.GetInt(ProgressKeys.Rated) != 0) GameObject.SetActive(false);
     }
 }

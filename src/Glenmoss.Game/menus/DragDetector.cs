@@ -35,7 +35,7 @@ public class DragDetector : Behaviour
 
     protected override void Update()
     {
-        var input = World.Input;
+        var input = Game.Input;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         switch (touch.Phase)
@@ -58,7 +58,7 @@ public class DragDetector : Behaviour
     {
         float dx = Math.Clamp(deltaPosition.X, -MaxPixelsPerFrame, MaxPixelsPerFrame);
         var p = Strip.Position;
-        float x = p.X + dx * dragSpeed * World.Time.DeltaTime * ReferenceFrameRate;
+        float x = p.X + dx * dragSpeed * Game.Time.DeltaTime * ReferenceFrameRate;
         x = Math.Clamp(x, startingPos.X - _horizontalLimit, startingPos.X + _horizontalLimit);
         Strip.Position = new Vector3(x, p.Y, p.Z);
     }

@@ -16,7 +16,7 @@ public class FillHidden : Behaviour
 
     protected override void Start()
     {
-        var store = World.Store;
+        var store = Game.Store;
         int count = MaxLevel - (store.GetInt(ProgressKeys.World(WorldName)) + 1);
         for (int i = 0; i < count; i++)
         {

@@ -23,7 +23,7 @@ public class FillPerfect : Behaviour
         if (LevelPerWorld < 1) return;
         var tables = ManagerObject.Get<LevelPerfectData>();
         if (tables == null) return;
-        var store = World.Store;
+        var store = Game.Store;
         int next = store.GetInt(ProgressKeys.World(CurrentWorld)) + 1;
         string digit = ProgressTotals.Number(Pallier);
         for (int i = 1; i <= LevelPerWorld; i++)

@@ -28,7 +28,7 @@ public class GUILevelsTextureAssign : Behaviour
     {
         var tables = ManagerObject.Get<LevelPerfectData>();
         if (tables == null) return;
-        var store = World.Store;
+        var store = Game.Store;
         int next = store.GetInt(ProgressKeys.World(WorldName)) + 1;
         foreach (var picture in GetComponentsInChildren<GuiTexture>())
         {

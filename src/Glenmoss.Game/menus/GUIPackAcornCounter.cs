@@ -14,7 +14,7 @@ public class GUIPackAcornCounter : Behaviour
         var tables = ManagerObject.Get<LevelPerfectData>();
         var text = GetComponent<GuiText>();
         if (tables == null || text == null) return;
-        int got = ProgressTotals.Acorns(World.Store, FirstWorld, LastWorld, LevelPerWorld);
+        int got = ProgressTotals.Acorns(Game.Store, FirstWorld, LastWorld, LevelPerWorld);
         int max = ProgressTotals.MostAcorns(tables, FirstWorld, LastWorld, LevelPerWorld);
         text.Text = ProgressTotals.AcornText(got, max);
     }

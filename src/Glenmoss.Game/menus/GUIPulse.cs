@@ -25,16 +25,16 @@ public class GUIPulse : Behaviour
         var scale = Transform.LocalScale;
         MaxSize = scale * PulseForce;
         grow = true;
-        Timer = World.Time.Now - FirstPulseHead;
+        Timer = Game.Time.Now - FirstPulseHead;
         InitSize = scale;
     }
 
     protected override void FixedUpdate()
     {
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
         if (!(now - Timer > TimeBetweenPulse)) return;
         var scale = Transform.LocalScale;
-        float dt = World.Time.DeltaTime;
+        float dt = Game.Time.DeltaTime;
         if (MaxSize.X > scale.X && grow)
         {
             scale += InitSize * GrowSpeed * dt;

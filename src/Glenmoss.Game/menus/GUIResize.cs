@@ -21,7 +21,7 @@ public class GUIResize : Behaviour
 
     public void Refresh()
     {
-        ratio = World.Screen.Aspect;
+        ratio = Game.Screen.Aspect;
         var scale = new Vector3(TextureWidth * sizeratio, sizeratio * TextureHeigth * ratio, 0f);
         if (InvertX) scale = new Vector3(-scale.X, scale.Y, 0f);
         if (InvertY) scale = new Vector3(scale.X, -scale.Y, 0f);

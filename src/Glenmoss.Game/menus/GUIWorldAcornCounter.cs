@@ -14,7 +14,7 @@ public class GUIWorldAcornCounter : Behaviour
         var tables = ManagerObject.Get<LevelPerfectData>();
         var text = GetComponent<GuiText>();
         if (tables == null || text == null) return;
-        int got = ProgressTotals.Acorns(World.Store, CurrentWorld, CurrentWorld, LevelPerWorld);
+        int got = ProgressTotals.Acorns(Game.Store, CurrentWorld, CurrentWorld, LevelPerWorld);
         int max = ProgressTotals.MostAcorns(tables, CurrentWorld, CurrentWorld, LevelPerWorld);
         text.Text = ProgressTotals.AcornText(got, max);
     }

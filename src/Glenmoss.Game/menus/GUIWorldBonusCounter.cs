@@ -13,7 +13,7 @@ public class GUIWorldBonusCounter : Behaviour
     {
         var text = GetComponent<GuiText>();
         if (text == null) return;
-        int got = ProgressTotals.Bonuses(World.Store, CurrentWorld, LevelPerWorld);
+        int got = ProgressTotals.Bonuses(Game.Store, CurrentWorld, LevelPerWorld);
         text.Text = ProgressTotals.Number(got) + " / " + ProgressTotals.Number(LevelPerWorld * ProgressTotals.BonusesPerLevel);
     }
 }

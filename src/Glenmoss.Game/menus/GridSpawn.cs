@@ -11,13 +11,13 @@ internal static class GridSpawn
     /// <returns>the copy, or null when the template or its <see cref="MenuCoord"/> is missing.</returns>
     public static GameObject? Place(Behaviour owner, string resource, float depth, int column, int row)
     {
-        var template = owner.World.Resources.Load(resource);
+        var template = owner.Game.Resources.Load(resource);
         if (template == null) return null;
         var copy = GameObject.Instantiate(template, new Vector3(0f, 0f, depth), Quaternion.Identity);
         var coord = copy.GetComponent<MenuCoord>();
         if (coord == null)
         {
-            owner.World.Log.Warning($"Grid template '{resource}' has no MenuCoord.");
+            owner.Game.Log.Warning($"Grid template '{resource}' has no MenuCoord.");
             GameObject.Destroy(copy);
             return null;
         }

@@ -13,7 +13,7 @@ public class LevelCheck : Behaviour
     public const float LabelShrink = 0.82f;
 
     public int Level;
-    public new int World;
+    public int World;
     public Font? DisabledFont;
     public Font? DisabledFontLit;
     public bool FontScaleOk;
@@ -27,7 +27,7 @@ public class LevelCheck : Behaviour
     {
         var labels = GetComponentsInChildren<GuiText>();
         foreach (var label in labels) label.Text = Level.ToString(CultureInfo.InvariantCulture);
-        bool locked = IsLocked(base.World.Store, World, Level);
+        bool locked = IsLocked(Game.Store, World, Level);
         if (locked)
         {
             var button = GetComponent<ClicOnGUITexture>();

@@ -22,7 +22,7 @@ public class MenuCoord : Behaviour
         var page = GameplayTools.findParentWithTag(WorldPages.PageTag, GameObject);
         if (page == null)
         {
-            World.Log.Warning($"MenuCoord on '{Name}' is not on a world page; it stays where it is.");
+            Game.Log.Warning($"MenuCoord on '{Name}' is not on a world page; it stays where it is.");
             return;
         }
         var cell = new Vector3(XMargin + xoffset * X, YMargin - yoffset * Y, Transform.Position.Z);

@@ -18,7 +18,7 @@ public class MenuLabel : Behaviour
         var table = GTXTStorageLoc.InstanceOrNull;
         if (table == null)
         {
-            World.Log.Warning($"No text table loaded; '{Name}' keeps its text instead of '{TextId}'.");
+            Game.Log.Warning($"No text table loaded; '{Name}' keeps its text instead of '{TextId}'.");
             return;
         }
         text.Text = table.Get(TextId);

@@ -34,7 +34,7 @@ public class MoveCamera : Behaviour
     {
         var hand = ManagerObject.Get<Hand>();
         if (hand == null) return;
-        var input = World.Input;
+        var input = Game.Input;
         var pointer = new Vector3(input.PointerPosition, 0f);
         bool held = input.PointerHeld;
 
@@ -52,7 +52,7 @@ public class MoveCamera : Behaviour
 
         var body = GetComponent<Rigidbody>();
         if (body == null) return;
-        float dt = World.Time.DeltaTime;
+        float dt = Game.Time.DeltaTime;
         if (!dragok) body.Velocity = Damped(body.Velocity, dt);
 
         var camera = Camera.Main;

@@ -19,7 +19,7 @@ public class PackStars : Behaviour
         var tables = ManagerObject.Get<LevelPerfectData>();
         var badge = GetComponent<GuiTexture>();
         if (tables == null || badge == null) return;
-        int got = ProgressTotals.Acorns(World.Store, FirstWorld, LastWorld, LevelPerWorld);
+        int got = ProgressTotals.Acorns(Game.Store, FirstWorld, LastWorld, LevelPerWorld);
         int max = ProgressTotals.MostAcorns(tables, FirstWorld, LastWorld, LevelPerWorld);
         if (got >= Needed(StarNum, max)) badge.Texture = Star;
     }

@@ -84,7 +84,7 @@ public partial class AdmobScript
         }
         if (answer.Code != 0) return;
 
-        var store = World.Store;
+        var store = Game.Store;
         store.SetInt(ShowAdBarKey, answer.ShowAdBar);
         store.SetInt(ShowInterstitialKey, answer.ShowInterstitial);
         store.SetInt(NoAdCountKey, answer.NoAdCount);
@@ -98,7 +98,7 @@ public partial class AdmobScript
     /// <summary>The chances of an earlier good answer; each keeps its current value when nothing was stored.</summary>
     private void ReadStoredChances()
     {
-        var store = World.Store;
+        var store = Game.Store;
         s_showAdBar = store.GetInt(ShowAdBarKey, s_showAdBar);
         s_showInterstitial = store.GetInt(ShowInterstitialKey, s_showInterstitial);
         s_noAdCount = store.GetInt(NoAdCountKey, s_noAdCount);

@@ -52,7 +52,7 @@ public partial class AdmobScript
 
     protected override void Update()
     {
-        float now = World.Time.RealTime;
+        float now = Game.Time.RealTime;
         if (isBarLoadError && now - lastLoadBarTime >= BannerRetrySeconds)
         {
             lastLoadBarTime = now;
@@ -79,7 +79,7 @@ public partial class AdmobScript
     }
 
     /// <summary>A draw from 0 to 99 that passes when it is at most the chance.</summary>
-    private bool Chance(int chance) => World.Random.Range(0, 99) <= chance;
+    private bool Chance(int chance) => Game.Random.Range(0, 99) <= chance;
 
     public void RequestBanner()
     {
@@ -89,13 +89,13 @@ public partial class AdmobScript
         banner.Loaded += () =>
         {
             isBarLoadError = false;
-            lastLoadBarTime = World.Time.RealTime;
+            lastLoadBarTime = Game.Time.RealTime;
             Debug.Log("Banner loaded");
         };
         banner.FailedToLoad += reason =>
         {
             isBarLoadError = true;
-            lastLoadBarTime = World.Time.RealTime;
+            lastLoadBarTime = Game.Time.RealTime;
             Debug.Log("Banner failed to load: " + reason);
         };
         banner.Opening += () => Debug.Log("Banner opened");

@@ -29,13 +29,13 @@ public sealed class CapScreen : Behaviour
     protected override void Start()
     {
         isCapturing = false;
-        lastPressTime = World.Time.RealTime;
+        lastPressTime = Game.Time.RealTime;
     }
 
     protected override void Update()
     {
-        if (!World.Input.GetKeyDown(CaptureKey) || isCapturing) return;
-        float now = World.Time.RealTime;
+        if (!Game.Input.GetKeyDown(CaptureKey) || isCapturing) return;
+        float now = Game.Time.RealTime;
         if (now - lastPressTime <= MinPressInterval) return;
         lastPressTime = now;
         StartCoroutine(Capture());
@@ -47,9 +47,9 @@ public sealed class CapScreen : Behaviour
         yield return new WaitForEndOfFrame();
         try
         {
-            var path = FilePath(World.Application.PersistentDataPath, LocalClock());
+            var path = FilePath(Game.Application.PersistentDataPath, LocalClock());
             Debug.Log(PathLine + path);
-            if (!World.Host.CaptureScreen(path)) Debug.LogWarning("Screenshot not taken: there is no screen to capture.");
+            if (!Game.Host.CaptureScreen(path)) Debug.LogWarning("Screenshot not taken: there is no screen to capture.");
         }
         finally { isCapturing = false; }
     }

@@ -27,7 +27,7 @@ public abstract class LinkBadge : Behaviour
     /// <summary>Hides the own object when the link has been used.</summary>
     public void check()
     {
-        if (World.Store.GetInt(Key, 0) == 1) GameObject.SetActive(false);
+        if (Game.Store.GetInt(Key, 0) == 1) GameObject.SetActive(false);
     }
 
     /// <summary>A per-runtime home for a class-wide flag.</summary>

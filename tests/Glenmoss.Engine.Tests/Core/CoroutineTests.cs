@@ -6,13 +6,13 @@ namespace Glenmoss.Engine.Tests.Core;
 /// <summary>Timed routines: waits in game time, end of frame, tasks, nesting, and when they stop.</summary>
 public sealed class CoroutineTests
 {
-    private static void Note(Behaviour owner, string entry) => EventLog.Of(owner.World).Add(entry);
+    private static void Note(Behaviour owner, string entry) => EventLog.Of(owner.Game).Add(entry);
 
     private static IEnumerator FrameCounter(Behaviour owner)
     {
         while (true)
         {
-            Note(owner, "tick" + owner.World.Time.FrameCount);
+            Note(owner, "tick" + owner.Game.Time.FrameCount);
             yield return null;
         }
     }
@@ -42,7 +42,7 @@ public sealed class CoroutineTests
     private static IEnumerator Wait(Behaviour owner, object wait)
     {
         yield return wait;
-        Note(owner, "resumed" + owner.World.Time.FrameCount);
+        Note(owner, "resumed" + owner.Game.Time.FrameCount);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class CoroutineTests
     private static IEnumerator EndOfFrameTwice(Behaviour owner)
     {
         yield return new WaitForEndOfFrame();
-        Note(owner, "end" + owner.World.Time.FrameCount);
+        Note(owner, "end" + owner.Game.Time.FrameCount);
         yield return new WaitForEndOfFrame();
-        Note(owner, "end" + owner.World.Time.FrameCount);
+        Note(owner, "end" + owner.Game.Time.FrameCount);
     }
 
     [Fact]

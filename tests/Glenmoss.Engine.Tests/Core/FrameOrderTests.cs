@@ -23,8 +23,8 @@ public sealed class FrameOrderTests
         p.GameObject.AddComponent<PointerRecorder>();
         var doomed = w.Add("D");
         w.Add("S");
-        p.On("Start", r => r.StartCoroutine(Routine(r.World)));
-        p.On("Update", r => { GameObject.Destroy(doomed.GameObject); r.World.Scenes.LoadScene("next"); });
+        p.On("Start", r => r.StartCoroutine(Routine(r.Game)));
+        p.On("Update", r => { GameObject.Destroy(doomed.GameObject); r.Game.Scenes.LoadScene("next"); });
         w.Game.Host.Input = HeadlessHost.PointerAt(new Vector2(640, 360), held: false);
         w.Log.Clear();
 

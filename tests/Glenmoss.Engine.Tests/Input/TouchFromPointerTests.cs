@@ -49,9 +49,9 @@ public sealed class TouchFromPointerTests
 
         protected internal override void Update()
         {
-            if (World.Input.TouchCount == 0) return;
-            Phases.Add(World.Input.GetTouch(0).Phase);
-            Moved += World.Input.GetTouch(0).DeltaPosition;
+            if (Game.Input.TouchCount == 0) return;
+            Phases.Add(Game.Input.GetTouch(0).Phase);
+            Moved += Game.Input.GetTouch(0).DeltaPosition;
         }
     }
 

@@ -6,7 +6,7 @@ internal sealed class EventLog : Behaviour
     public readonly List<(int Step, string Kind, string Other)> Events = new();
     public readonly List<Collision> Collisions = new();
 
-    private int Now => World.Time.FrameCount;
+    private int Now => Game.Time.FrameCount;
 
     protected internal override void OnTriggerEnter(Collider other) => Events.Add((Now, "enter", other.Name));
     protected internal override void OnTriggerStay(Collider other) => Events.Add((Now, "stay", other.Name));

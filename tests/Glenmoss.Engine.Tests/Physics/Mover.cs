@@ -14,7 +14,7 @@ internal sealed class Mover : Behaviour
 
     protected internal override void FixedUpdate()
     {
-        float dt = World.Time.FixedDeltaTime;
+        float dt = Game.Time.FixedDeltaTime;
         Transform.Position += Velocity * dt;
         if (TurnSpeed == 0f || _angle >= MaxAngle) return;
         _angle = MathF.Min(_angle + TurnSpeed * dt, MaxAngle);

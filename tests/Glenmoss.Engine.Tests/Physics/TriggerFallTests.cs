@@ -71,7 +71,8 @@ public sealed class TriggerFallTests
                     float d = MathF.Abs(y) - (0.6f + BallRadius);
                     margin = MathF.Abs(d);
                     return d < 0f;
-                });
+                }
+                );
             }
             case "scaled box off its object's origin":
             {

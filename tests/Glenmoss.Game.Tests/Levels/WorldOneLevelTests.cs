@@ -1,10 +1,10 @@
 using System.Numerics;
+using g.txt;
 using Glenmoss.Engine;
 using Glenmoss.Game.Tests.Content;
 using Glenmoss.Game.Tests.Levels.Support;
 using Glenmoss.Tools.Levels;
 using Glenmoss.Tools.Loc;
-using g.txt;
 
 namespace Glenmoss.Game.Tests.Levels;
 

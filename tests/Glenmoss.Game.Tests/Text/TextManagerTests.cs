@@ -1,5 +1,5 @@
-using Glenmoss.Tools.Loc;
 using g.txt;
+using Glenmoss.Tools.Loc;
 using static g.txt.GTXTStorageLoc;
 
 namespace Glenmoss.Game.Tests.Text;

@@ -14,11 +14,11 @@ public sealed class FireCraftEnding : Behaviour
     /// <summary>Game time when the scene started.</summary>
     public float Timer;
 
-    protected override void Start() => Timer = World.Time.Now;
+    protected override void Start() => Timer = Game.Time.Now;
 
     protected override void Update()
     {
-        if (World.Time.Now - Timer < time) return;
+        if (Game.Time.Now - Timer < time) return;
         // A missing effect or sound is left out; the object still goes, or it would fire every frame.
         if (Particles.Count > 0 && Particles[0] is { IsDestroyed: false } effect)
             Instantiate(effect, Transform.Position, ActionOnClick.EffectRotation);
@@ -31,6 +31,6 @@ public sealed class FireCraftEnding : Behaviour
         var manager = ManagerObject.Get<AudioManager>();
         var camera = GameObject.FindWithTag(PropSound.CameraTag);
         if (manager == null || camera == null) return;
-        manager.Play(sound, camera, 1f, World.Random.Range(0.8f, 1.2f));
+        manager.Play(sound, camera, 1f, Game.Random.Range(0.8f, 1.2f));
     }
 }

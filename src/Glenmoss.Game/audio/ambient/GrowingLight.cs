@@ -24,7 +24,7 @@ public sealed class GrowingLight : Behaviour
     {
         var light = GetComponent<Light>();
         if (light == null) return;
-        if (light.Intensity < LightForce) light.Intensity += Speed * World.Time.DeltaTime;
+        if (light.Intensity < LightForce) light.Intensity += Speed * Game.Time.DeltaTime;
         else if (light.Intensity > LightForce) light.Intensity = LightForce;
     }
 }

@@ -25,23 +25,23 @@ public sealed class LucioleSpawner : Behaviour
         if (Transform.Parent is { } parent) parent.GameObject.SetActive(false);
     }
 
-    protected override void Start() => Timer = World.Time.Now;
+    protected override void Start() => Timer = Game.Time.Now;
 
     protected override void Update()
     {
-        float now = World.Time.Now;
+        float now = Game.Time.Now;
         if (now - Timer <= SpawnSpeed || CurrentNb >= LucioleNb) return;
         CurrentNb++;
         Timer = now;
 
         // A colour outside the three still uses up its turn.
         if (GlowResource(FireFlyColor) is not { } glowPath) return;
-        var template = World.Resources.Load(FireflyResource);
+        var template = Game.Resources.Load(FireflyResource);
         if (template == null) return;
         var firefly = Instantiate(template, Transform.Position, Quaternion.Identity);
         var move = firefly.GetComponent<RandomMove>();
         if (move == null) return;
-        move.particle = World.Resources.Load(glowPath);
+        move.particle = Game.Resources.Load(glowPath);
     }
 
     /// <summary>The glow effect of a colour; null for a value outside the three.</summary>

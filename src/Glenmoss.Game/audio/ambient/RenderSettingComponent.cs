@@ -25,18 +25,18 @@ public sealed class RenderSettingComponent : Behaviour
     private SceneLoadWatch? loads;
 
     // Listening starts on creation, so the load that builds this object's scene is seen.
-    protected override void Awake() => loads = SceneLoadWatch.Of(World);
+    protected override void Awake() => loads = SceneLoadWatch.Of(Game);
 
     protected override void Update()
     {
         if (HaveToRefresh) Refresh();
-        if ((loads ??= SceneLoadWatch.Of(World)).LoadInProgress) HaveToRefresh = true;
+        if ((loads ??= SceneLoadWatch.Of(Game)).LoadInProgress) HaveToRefresh = true;
     }
 
     public void Refresh()
     {
         HaveToRefresh = false;
-        var settings = World.RenderSettings;
+        var settings = Game.RenderSettings;
         settings.Fog = fog;
         settings.FogColor = fogColor;
         settings.FogMode = fogMode;

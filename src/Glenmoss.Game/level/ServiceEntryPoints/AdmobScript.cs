@@ -27,7 +27,7 @@ public partial class AdmobScript : Behaviour
     /// <summary>Asks for an interstitial after some seconds of real time; a later call replaces the due time.</summary>
     public void DelayShowInterstitial(float time)
     {
-        delayTime = World.Time.RealTime + time;
+        delayTime = Game.Time.RealTime + time;
         delayInterstitial = true;
     }
 }

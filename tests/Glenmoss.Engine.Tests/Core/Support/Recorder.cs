@@ -16,7 +16,7 @@ public class Recorder : Behaviour
 
     protected void Record(string callback)
     {
-        EventLog.Of(World).Add($"{Name}.{callback}");
+        EventLog.Of(Game).Add($"{Name}.{callback}");
         if (_once.Remove(callback, out var action)) action(this);
     }
 

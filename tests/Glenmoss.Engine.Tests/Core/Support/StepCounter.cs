@@ -11,7 +11,7 @@ public sealed class StepCounter : Behaviour
     protected internal override void FixedUpdate()
     {
         Steps++;
-        StepClock.Add((World.Time.Now, World.Time.DeltaTime));
+        StepClock.Add((Game.Time.Now, Game.Time.DeltaTime));
     }
 
     protected internal override void Update()
