@@ -66,6 +66,8 @@ public static class LocBuild
             errors.WriteLine($"loc build: warning: no source for {string.Join(", ", missingLanguages)}");
         foreach (var (name, ids) in MissingIds(sources))
             errors.WriteLine($"loc build: warning: {name} lacks {string.Join(", ", ids)}");
+        foreach (var warning in LocReview.Warnings(sources, LocReview.ReadSameAsEnglish(contentFolder)))
+            errors.WriteLine($"loc build: warning: {warning}");
 
         Directory.CreateDirectory(Path.Combine(contentFolder, PackagedFolder));
         foreach (var source in sources)
