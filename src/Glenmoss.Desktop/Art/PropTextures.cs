@@ -25,6 +25,9 @@ public static class PropTextures
         ["acorn_spots"] = new(PropAcorn.Spots),
         // A picture, not a pattern: it covers a quad twice as wide as tall.
         ["forest_backdrop"] = new(PropBackdrop.Forest, 512, 256),
+        ["temple_backdrop"] = new(PropBackdropTemple.Paint, 512, 256),
+        ["lake_backdrop"] = new(PropBackdropLake.Paint, 512, 256),
+        ["treetops_backdrop"] = new(PropBackdropTreetops.Paint, 512, 256),
     };
 
     public static IEnumerable<string> Names => Painters.Keys;
