@@ -22,7 +22,7 @@ internal static class RaylibInput
         }
         return new InputSnapshot
         {
-            PointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y),
+            PointerPosition = MousePointer.ToEnginePixel(mouse, screenHeight),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             Wheel = Raylib.GetMouseWheelMove(),
             KeysDown = down,

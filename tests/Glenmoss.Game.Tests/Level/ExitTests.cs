@@ -96,8 +96,10 @@ public sealed class ExitTests
         using var _ = w;
         var acorn = w.AddAcorn(position: new Vector3(9, 9, 9));
         var body = acorn.GetComponent<Rigidbody>()!;
+        body.UseGravity = true; // a rolling acorn falls; the exit must be what switches that off
         body.Velocity = new Vector3(1, 2, 3);
         exit.Take(acorn);
+        Assert.True(body.UseGravity);
 
         exit.Park(acorn);
 
@@ -105,6 +107,11 @@ public sealed class ExitTests
         Assert.Equal(Vector3.Zero, body.Velocity);
         Assert.False(body.UseGravity);
         Assert.False(acorn.GetComponent<Collider>()!.Enabled);
+
+        // Half a second later it still lies where it was parked instead of dropping out of the basket.
+        w.Seconds(0.5f);
+        Assert.True(Vector3.Distance(exit.Transform.Position, acorn.Transform.Position) < 1e-3f,
+            $"the parked acorn moved to {acorn.Transform.Position}");
     }
 
     [Fact]

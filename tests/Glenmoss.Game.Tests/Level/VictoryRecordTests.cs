@@ -106,6 +106,28 @@ public sealed class VictoryRecordTests
         Assert.Equal(record, saved.Reopen().GetInt("World13Acorn"));
     }
 
+    [Theory]
+    [InlineData(1, 1, 10, 1, 1, 1)]   // the first level of the first world
+    [InlineData(1, 16, 10, 1, 1, 1)]  // the last level: 6, 8 and 10
+    [InlineData(1, 16, 7, 1, 0, 0)]
+    [InlineData(2, 16, 8, 1, 1, 0)]
+    [InlineData(4, 16, 6, 1, 1, 0)]   // 5, 6 and 8
+    [InlineData(5, 16, 1, 1, 1, 1)]   // the last world has no thresholds yet: any count meets them
+    public void A_first_win_sets_its_stars_on_the_first_and_last_levels_of_every_world(int world, int level, int counted,
+        int tier1, int tier2, int tier3)
+    {
+        using var saved = new SavedStore();
+        using var w = new LevelWorld(saved.Store);
+
+        w.Win(world, level, counted);
+
+        var stars = w.Named("AudioManager")!.GetComponent<LevelPerfectData>()!;
+        var cells = new[] { 0, 1, 2 }.Select(t => stars.Stars[world - 1][t][level - 1]);
+        Assert.Equal(new[] { tier1, tier2, tier3 }, cells);
+        Assert.Equal(tier1 + tier2 + tier3, stars.Stars.SelectMany(x => x).SelectMany(x => x).Sum());
+        Assert.Equal(tier1 + tier2 + tier3, saved.Reopen().GetInt("TotalStar"));
+    }
+
     [Fact]
     public void A_defeat_stores_nothing()
     {

@@ -154,6 +154,28 @@ public sealed class TeleportZoneTests
     }
 
     [Fact]
+    public void A_zone_given_no_life_is_unlimited_and_never_bursts()
+    {
+        using var w = new PropWorld().WithLevel();
+        var entry = new BarrelRig(w, "Entry", Vector3.Zero, 0f, id: 1, isOut: false, life: null);
+        var exit = new BarrelRig(w, "Exit", new Vector3(5, 0, 0), 0f, id: 1, isOut: true, force: 3f);
+        w.Frame();
+        Assert.Equal(-1, entry.Zone.Life);
+
+        for (int i = 0; i < 5; i++)
+        {
+            var acorn = w.Acorn($"Acorn {i}");
+            entry.Zone.Teleport(acorn);
+            Assert.Equal(exit.Mouth.Transform.Position, acorn.Transform.Position);
+            w.Frame(); // a burst barrel would go now
+        }
+
+        Assert.Equal(-1, entry.Zone.Life);
+        Assert.False(entry.Barrel.IsDestroyed);
+        Assert.Empty(w.AllNamed("Entry blast(Clone)"));
+    }
+
+    [Fact]
     public void With_thirty_chimes_alive_the_chime_is_skipped_but_the_body_still_teleports()
     {
         using var w = new PropWorld().WithLevel();

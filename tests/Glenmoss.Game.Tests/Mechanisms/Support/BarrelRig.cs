@@ -3,10 +3,10 @@ using Glenmoss.Engine;
 
 namespace Glenmoss.Game.Tests.Mechanisms.Support;
 
-/// <summary>A teleport barrel: tagged "Tonneau", with its zone, its mouth "Out" and an animated model.</summary>
+/// <summary>A teleport barrel: tagged "Tonneau", with its zone, its mouth "Out" and an animated model; a null life leaves the zone's own.</summary>
 internal sealed class BarrelRig
 {
-    public BarrelRig(PropWorld w, string name, Vector3 at, float yaw, int id, bool isOut, float force = 0f, int life = -1)
+    public BarrelRig(PropWorld w, string name, Vector3 at, float yaw, int id, bool isOut, float force = 0f, int? life = -1)
     {
         Barrel = w.Add(name, "Tonneau", at);
         Barrel.Transform.EulerAngles = new Vector3(0, yaw, 0);
@@ -14,7 +14,7 @@ internal sealed class BarrelRig
         Zone.Id = id;
         Zone.Out = isOut;
         Zone.Force = force;
-        Zone.Life = life;
+        if (life is { } uses) Zone.Life = uses; // null: the zone keeps its own default
         Zone.Particles = new List<GameObject> { w.EffectTemplate(name + " sparkle"), w.EffectTemplate(name + " blast") };
         Zone.Sounds = TestClips.List(TestClips.C);
         Mouth = w.Add("Out", position: new Vector3(0, 0, 1.5f), parent: Barrel);
