@@ -18,7 +18,11 @@ public sealed class PropKitTests
     {
         var shown = TemplateReference.Matches(File.ReadAllText(Path.Combine(ContentFolder.Scenes, "PropKit.json")))
             .Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
-        var props = ContentFolder.TemplatePaths("props").Where(p => !p.StartsWith("props/effects/", StringComparison.Ordinal) || p == "props/effects/Fireflies");
+        // The gallery stands in front of the forest backdrop; the other worlds' backdrops fill a whole
+        // screen each, so they are seen in their levels, not here.
+        var props = ContentFolder.TemplatePaths("props")
+            .Where(p => !p.StartsWith("props/effects/", StringComparison.Ordinal) || p == "props/effects/Fireflies")
+            .Where(p => p == "props/scenery/Plan2D" || !p.StartsWith("props/scenery/Plan2D", StringComparison.Ordinal));
 
         var missing = props.Where(p => !shown.Contains(p)).ToList();
         Assert.True(missing.Count == 0, "not in the gallery: " + string.Join(", ", missing));
