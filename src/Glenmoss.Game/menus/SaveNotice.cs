@@ -5,14 +5,16 @@ using Glenmoss.Engine;
 namespace Glenmoss.Game;
 
 /// <summary>
-/// A short line at the top of the screen when progress is not being saved: for a few seconds after
+/// A short line at the foot of the screen when progress is not being saved: for a few seconds after
 /// each failed save, and once at the start when this session does not save at all (another copy
-/// of the game owns the data folder, or it cannot be written). A tap on it hides it. One object
-/// made by the host that survives scene loads, so every scene has it.
+/// of the game owns the data folder, or it cannot be written). It lies below every other GUI
+/// element, so it never takes a button's tap; a tap on it alone hides it. One object made by the
+/// host that survives scene loads, so every scene has it.
 /// </summary>
 public class SaveNotice : Behaviour
 {
     public const string ObjectName = "SaveNotice";
+    public const string ShadowName = "SaveNotice shadow";
     public const string FailedId = "save_failed";
     public const string AnotherCopyId = "save_another_copy";
     public const string NotWritableId = "save_not_writable";
@@ -32,15 +34,25 @@ public class SaveNotice : Behaviour
     {
         runtime.MakeCurrent();
         var go = new GameObject(ObjectName);
-        go.Transform.Position = new Vector3(0.5f, 0.97f, 90f);
-        var text = go.AddComponent<GuiText>();
-        text.FontSize = 24;
-        text.Anchor = TextAnchor.UpperCenter;
-        text.Color = Color.TryParseHex("#fff2cc", out var cream) ? cream : Color.White;
-        text.Enabled = false;
+        go.Transform.Position = new Vector3(0.5f, 0.015f, -1f);
+        // A dark copy just behind and below keeps the line readable on a bright sky or a pale floor.
+        var shadow = new GameObject(ShadowName);
+        shadow.Transform.SetParent(go.Transform, false);
+        shadow.Transform.LocalPosition = new Vector3(0.0012f, -0.002f, -0.5f);
+        Line(shadow, "#2b1a0ce0");
+        Line(go, "#fff2cc");
         var notice = go.AddComponent<SaveNotice>();
         GameObject.DontDestroyOnLoad(go);
         return notice;
+    }
+
+    private static void Line(GameObject on, string colour)
+    {
+        var text = on.AddComponent<GuiText>();
+        text.FontSize = 24;
+        text.Anchor = TextAnchor.LowerCenter;
+        text.Color = Color.TryParseHex(colour, out var c) ? c : Color.White;
+        text.Enabled = false;
     }
 
     protected override void Start()
@@ -72,25 +84,23 @@ public class SaveNotice : Behaviour
 
     private void Show(string id, float seconds)
     {
-        if (!SetText(id)) return;
-        GetComponent<GuiText>()!.Enabled = true;
+        SetText(id);
+        foreach (var line in GetComponentsInChildren<GuiText>()) line.Enabled = true;
         ShownId = id;
         _hideAt = Game.Time.Now + seconds;
     }
 
-    private bool SetText(string id)
+    private void SetText(string id)
     {
-        var text = GetComponent<GuiText>();
-        if (text == null) return false;
         var table = GTXTStorageLoc.InstanceOrNull;
         _inEnglishUntilTableLoads = table == null;
-        text.Text = table?.Get(id) ?? English(id);
-        return true;
+        var text = table?.Get(id) ?? English(id);
+        foreach (var line in GetComponentsInChildren<GuiText>()) line.Text = text;
     }
 
     private void Hide()
     {
-        if (GetComponent<GuiText>() is { } text) text.Enabled = false;
+        foreach (var line in GetComponentsInChildren<GuiText>()) line.Enabled = false;
         ShownId = null;
     }
 

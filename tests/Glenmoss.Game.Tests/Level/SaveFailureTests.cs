@@ -27,6 +27,8 @@ public sealed class SaveFailureTests
         Assert.Single(w.Runtime.Log.Lines, l => l.StartsWith("Saving failed", StringComparison.Ordinal));
         Assert.True(w.Store.FailedSaves >= 2);
         Assert.Equal(SaveNotice.FailedId, notice.ShownId);
+        Assert.All(notice.GetComponentsInChildren<GuiText>(), t => Assert.True(t.Enabled && t.Text.StartsWith("Progress could not be saved", StringComparison.Ordinal)));
+        Assert.Equal(2, notice.GetComponentsInChildren<GuiText>().Length); // the line and its shadow outlive the level's clean-up
         if (how == BlockedSaving.TemporaryFolder) Assert.Equal(11, saved.Reopen().GetInt("World1")); // the old progress is untouched
 
         blocked.Clear();
@@ -51,11 +53,11 @@ public sealed class SaveFailureTests
         w.Store.TrySave();
         w.Frame();
         Assert.Equal(SaveNotice.FailedId, notice.ShownId);
-        Assert.True(notice.GetComponent<GuiText>()!.Enabled);
+        Assert.All(notice.GetComponentsInChildren<GuiText>(), t => Assert.True(t.Enabled));
 
         w.Game.RunSeconds(notice.FailureSeconds + 0.5f);
         Assert.Null(notice.ShownId);
-        Assert.False(notice.GetComponent<GuiText>()!.Enabled);
+        Assert.All(notice.GetComponentsInChildren<GuiText>(), t => Assert.False(t.Enabled));
 
         w.Store.TrySave();
         w.Frame();

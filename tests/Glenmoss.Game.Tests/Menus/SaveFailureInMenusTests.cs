@@ -54,6 +54,27 @@ public sealed class SaveFailureInMenusTests : IDisposable
         Assert.Equal(expected, saved.Reopen().GetInt(key));
     }
 
+    [Fact]
+    public void The_notice_never_takes_the_tap_of_a_button_under_it_and_a_tap_on_it_alone_hides_it()
+    {
+        using var saved = new SavedStore();
+        var store = KeyValueStore.Open(saved.FilePath, null, SaveMode.FolderNotWritable);
+        using var w = new MenuWorld(_content.Root, store).Start();
+        var notice = SaveNotice.Create(w.Runtime);
+        ConfirmPanel.Show(w.Panel("Rate", ConfirmPanel.ConfirmTag));
+        var button = w.Button("GUIRateYes", new Vector3(0.5f, 0.03f, 0f), size: 0.05f);
+        w.Frame();
+        Assert.Equal(SaveNotice.NotWritableId, notice.ShownId);
+
+        w.Tap(button);
+        Assert.Equal(1, w.Store.GetInt(ProgressKeys.Rated));
+        Assert.Equal(SaveNotice.NotWritableId, notice.ShownId);
+
+        button.GameObject.SetActive(false);
+        w.Tap(notice);
+        Assert.Null(notice.ShownId);
+    }
+
     private static GameObject Place(MenuWorld w, string name)
     {
         var at = new Vector3(0.5f, 0.5f, 1f);
