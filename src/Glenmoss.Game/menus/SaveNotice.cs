@@ -5,7 +5,7 @@ using Glenmoss.Engine;
 namespace Glenmoss.Game;
 
 /// <summary>
-/// A short line at the foot of the screen when progress is not being saved: for a few seconds after
+/// A short line at the top edge of the screen when progress is not being saved: for a few seconds after
 /// each failed save, and once at the start when this session does not save at all (another copy
 /// of the game owns the data folder, or it cannot be written). It lies below every other GUI
 /// element, so it never takes a button's tap; a tap on it alone hides it. One object made by the
@@ -34,7 +34,7 @@ public class SaveNotice : Behaviour
     {
         runtime.MakeCurrent();
         var go = new GameObject(ObjectName);
-        go.Transform.Position = new Vector3(0.5f, 0.015f, -1f);
+        go.Transform.Position = new Vector3(0.5f, 0.993f, -1f);
         // A dark copy just behind and below keeps the line readable on a bright sky or a pale floor.
         var shadow = new GameObject(ShadowName);
         shadow.Transform.SetParent(go.Transform, false);
@@ -49,8 +49,8 @@ public class SaveNotice : Behaviour
     private static void Line(GameObject on, string colour)
     {
         var text = on.AddComponent<GuiText>();
-        text.FontSize = 24;
-        text.Anchor = TextAnchor.LowerCenter;
+        text.FontSize = 20;
+        text.Anchor = TextAnchor.UpperCenter;
         text.Color = Color.TryParseHex(colour, out var c) ? c : Color.White;
         text.Enabled = false;
     }

@@ -62,7 +62,7 @@ public sealed class SaveFailureInMenusTests : IDisposable
         using var w = new MenuWorld(_content.Root, store).Start();
         var notice = SaveNotice.Create(w.Runtime);
         ConfirmPanel.Show(w.Panel("Rate", ConfirmPanel.ConfirmTag));
-        var button = w.Button("GUIRateYes", new Vector3(0.5f, 0.03f, 0f), size: 0.05f);
+        var button = w.Button("GUIRateYes", new Vector3(0.5f, 0.975f, 0f), size: 0.05f);
         w.Frame();
         Assert.Equal(SaveNotice.NotWritableId, notice.ShownId);
 
