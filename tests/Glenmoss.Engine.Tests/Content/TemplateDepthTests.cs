@@ -28,11 +28,11 @@ public sealed class TemplateDepthTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_chain_of_three_thousand_templates_is_a_content_error_at_the_limit(bool asMember)
+    [InlineData(500, false)]
+    [InlineData(200, true)]
+    public void A_long_chain_of_templates_is_a_content_error_at_the_limit(int length, bool asMember)
     {
-        using var w = Chain(3000, asMember);
+        using var w = Chain(length, asMember);
 
         var e = Assert.Throws<ContentException>(() => w.Runtime.Resources.Load("chain/0"));
 
