@@ -18,6 +18,7 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The longest frame fed to the game, so that a stall never makes a huge physics step.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    private readonly DataFolderLock _folderLock;
     private readonly KeyValueStore _store;
     private readonly GameWindow _window;
     private readonly DeviceAudioBackend _audio;
@@ -28,10 +29,10 @@ internal sealed class DesktopSession : IDisposable
     private bool _disposed;
     private volatile bool _closeAsked;
 
-    private DesktopSession(KeyValueStore store, GameWindow window, DeviceAudioBackend audio, TextTextures texts,
+    private DesktopSession(DataFolderLock folderLock, KeyValueStore store, GameWindow window, DeviceAudioBackend audio, TextTextures texts,
         ScreenCapture capture, DesktopHost host, Runtime runtime, FrameRenderer renderer)
     {
-        _store = store; _window = window; _audio = audio; _texts = texts; _capture = capture; _host = host;
+        _folderLock = folderLock; _store = store; _window = window; _audio = audio; _texts = texts; _capture = capture; _host = host;
         Runtime = runtime; _renderer = renderer;
     }
 
@@ -49,16 +50,18 @@ internal sealed class DesktopSession : IDisposable
     {
         var contentRoot = Resources.FindContentRoot();
         dataFolder ??= Application.DefaultDataFolder();
-        Directory.CreateDirectory(dataFolder);
-        var store = KeyValueStore.Open(Path.Combine(dataFolder, KeyValueStore.FileName), line => Console.Error.WriteLine(line));
+        Runtime? runtime = null;
+        var warnings = new List<string>();
+        void Warn(string line) { if (runtime != null) runtime.Log.Warning(line); else warnings.Add(line); }
+
+        // Only the copy that owns the folder saves (and writes the log file); another plays without saving.
+        var folderLock = DataFolderLock.Take(dataFolder);
+        if (folderLock.Problem != null) Warn(folderLock.Problem);
+        var store = KeyValueStore.Open(Path.Combine(dataFolder, KeyValueStore.FileName), Warn, folderLock.Mode);
 
         var window = new GameWindow(WindowSettings.Load(store), limitFrameRate);
         IAudioDevice device = RaylibAudioDevice.TryOpen(out var audioProblem) ?? (IAudioDevice)new SilentAudioDevice();
         var audio = new DeviceAudioBackend(device);
-
-        Runtime? runtime = null;
-        var warnings = new List<string>();
-        void Warn(string line) { if (runtime != null) runtime.Log.Warning(line); else warnings.Add(line); }
 
         var texts = new TextTextures(Path.Combine(contentRoot, "fonts"), () => runtime?.Application.SystemLanguage, Warn);
         var capture = new ScreenCapture(Warn);
@@ -69,18 +72,19 @@ internal sealed class DesktopSession : IDisposable
             Store = store,
             ContentRoot = contentRoot,
             DataFolder = dataFolder,
-            LogToFile = true,
+            LogToFile = folderLock.Mode == SaveMode.Saving,
             Platform = options.Platform,
             Language = options.Language,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
         GameAssembly.Install(runtime);
         GameAssembly.WarmUp();
+        SaveNotice.Create(runtime);
         foreach (var w in warnings) runtime.Log.Warning(w);
         if (audioProblem != null) runtime.Log.Warning($"Sound is off: {audioProblem}.");
 
         var renderer = new FrameRenderer(Path.Combine(contentRoot, "resources"), texts, Warn);
-        return new DesktopSession(store, window, audio, texts, capture, host, runtime, renderer);
+        return new DesktopSession(folderLock, store, window, audio, texts, capture, host, runtime, renderer);
     }
 
     /// <summary>Runs one frame of the game and draws it; a capture to <paramref name="screenshot"/> is taken of this frame.</summary>
@@ -118,6 +122,7 @@ internal sealed class DesktopSession : IDisposable
             _audio.Dispose();
             Runtime.Dispose();
             _window.Dispose();
+            _folderLock.Dispose();
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Glenmoss.Engine;
 /// </summary>
 public sealed class Resources
 {
+    /// <summary>Templates may include templates this deep; a longer chain is a content error, not a stack overflow.</summary>
+    public const int MaxIncludeDepth = 64;
+
     private readonly Runtime _runtime;
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
@@ -38,6 +41,11 @@ public sealed class Resources
         var file = SafePath(ResourcesFolder, path + ".json", out problem);
         if (file == null) return null;
         if (!File.Exists(file)) { problem = $"no template file '{Relative(file)}'"; return null; }
+        if (_loading.Count >= MaxIncludeDepth)
+        {
+            problem = $"templates include each other more than {MaxIncludeDepth} deep at '{path}'";
+            return null;
+        }
         if (!_loading.Add(path)) { problem = $"template '{path}' includes itself"; return null; }
         try
         {

@@ -28,7 +28,7 @@ internal sealed class ValueReader
             type = under;
         }
         if (type == typeof(int)) return ReadInt(json, path);
-        if (type == typeof(float)) return (float)ReadDouble(json, path);
+        if (type == typeof(float)) return ReadFloat(json, path);
         if (type == typeof(double)) return ReadDouble(json, path);
         if (type == typeof(bool))
         {
@@ -89,9 +89,16 @@ internal sealed class ValueReader
         throw Error(path, $"expected a whole number, found {Describe(json)}");
     }
 
+    // The texts "NaN", "Infinity" and "-Infinity" write a scalar JSON cannot (a timer that never
+    // fires, say); physics members refuse them in their own setters. A number written out in full
+    // must fit its type: 1e39 as a float is an overflow, not a wish for infinity.
     private double ReadDouble(JsonElement json, string path)
     {
-        if (json.ValueKind == JsonValueKind.Number) return json.GetDouble();
+        if (json.ValueKind == JsonValueKind.Number)
+        {
+            if (json.TryGetDouble(out var d) && double.IsFinite(d)) return d;
+            throw Error(path, $"{Describe(json)} is too large");
+        }
         if (json.ValueKind == JsonValueKind.String)
         {
             switch (json.GetString())
@@ -104,11 +111,28 @@ internal sealed class ValueReader
         throw Error(path, $"expected a number, found {Describe(json)}");
     }
 
+    private float ReadFloat(JsonElement json, string path)
+    {
+        var d = ReadDouble(json, path);
+        var f = (float)d;
+        if (double.IsFinite(d) && !float.IsFinite(f)) throw Error(path, $"{Describe(json)} is too large for a float");
+        return f;
+    }
+
+    // Positions, sizes, rotations and colours go straight to the physics and the renderer, where a
+    // non-finite part has no meaning and breaks a shape, so only finite numbers are read here.
+    private float FiniteFloat(JsonElement json, string path)
+    {
+        var f = ReadFloat(json, path);
+        if (!float.IsFinite(f)) throw Error(path, $"expected a finite number, found {Describe(json)}");
+        return f;
+    }
+
     private float[] ReadFloats(JsonElement json, string path, int min, int max)
     {
         if (json.ValueKind != JsonValueKind.Array || json.GetArrayLength() < min || json.GetArrayLength() > max)
             throw Error(path, $"expected a list of {(min == max ? min.ToString(CultureInfo.InvariantCulture) : $"{min} to {max}")} numbers, found {Describe(json)}");
-        return json.EnumerateArray().Select((e, i) => (float)ReadDouble(e, $"{path}[{i}]")).ToArray();
+        return json.EnumerateArray().Select((e, i) => FiniteFloat(e, $"{path}[{i}]")).ToArray();
     }
 
     private Color ReadColor(JsonElement json, string path)

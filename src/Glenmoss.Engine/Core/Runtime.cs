@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         Random = new GameRandom(options.Seed);
         Application = new Application(Host, Log, dataFolder, options.Platform, options.Language);
         Store = options.Store ?? KeyValueStore.InMemory();
+        Store.ReportProblemsTo(Log.Error);
         Components = new ComponentRegistry(options.ComponentAssemblies);
         Resources = new Resources(this, options.ContentRoot ?? Engine.Resources.FindContentRoot());
         Application.DataPath = Resources.ContentRoot;
@@ -123,16 +124,16 @@ public sealed class Runtime : IDisposable
         Lifecycle.Compact();
     }
 
-    /// <summary>Saves the store (a normal close).</summary>
+    /// <summary>Saves the store (a normal close); a failure is logged, never thrown.</summary>
     public void Shutdown()
     {
-        try { Store.Save(); }
-        catch (IOException e) { Log.Error($"Saving on close failed: {e.Message}"); }
+        if (!Store.TrySave() && Store.Mode == SaveMode.Saving) Log.Error($"Saving on close failed: {Store.SaveProblem}");
     }
 
     public void Dispose()
     {
         Physics.Dispose();
+        Log.Close();
         if (_current == this) _current = null;
     }
 }

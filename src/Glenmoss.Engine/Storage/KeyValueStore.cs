@@ -16,6 +16,12 @@ namespace Glenmoss.Engine;
 /// entry. Text is stored as UTF-8, so unpaired surrogates in a string are replaced by U+FFFD when it
 /// is set. Every NaN reads back as <see cref="float.NaN"/>; all other floats come back bit for bit.
 /// </para>
+/// <para>
+/// <see cref="TrySave"/> is the save for play: a failure (a full disk, a folder in the way) never
+/// throws; it is reported once through the problem log until a save succeeds again, counted in
+/// <see cref="FailedSaves"/> for the player's notice, and the values stay in memory for the next try.
+/// A store opened with a <see cref="Mode"/> other than <see cref="SaveMode.Saving"/> never writes.
+/// </para>
 /// <para>Safe to call from several threads; one store per file per process.</para>
 /// </summary>
 public sealed class KeyValueStore
@@ -27,13 +33,26 @@ public sealed class KeyValueStore
     private readonly ArrayBufferWriter<byte> _saveBuffer = new(4096);
     private readonly string? _saveRefusal;
     private bool _changed;
+    private Action<string>? _problemLog;
 
-    private KeyValueStore(string? filePath, Dictionary<string, StoredValue> entries, string? saveRefusal)
+    private KeyValueStore(string? filePath, Dictionary<string, StoredValue> entries, string? saveRefusal, SaveMode mode = SaveMode.Saving,
+        bool changed = false)
     {
         FilePath = filePath;
         _entries = entries;
         _saveRefusal = saveRefusal;
+        Mode = mode;
+        _changed = changed;
     }
+
+    /// <summary>Whether this session writes the file.</summary>
+    public SaveMode Mode { get; }
+
+    /// <summary>Why the last save failed; null when it succeeded or none failed yet.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Saves through <see cref="TrySave"/> that failed in this session.</summary>
+    public int FailedSaves { get; private set; }
 
     /// <summary>The file this store saves to; null for an in-memory store.</summary>
     public string? FilePath { get; }
@@ -44,14 +63,29 @@ public sealed class KeyValueStore
     /// in one line through <paramref name="log"/>, and an empty store starts.
     /// </summary>
     public static KeyValueStore Open(string filePath, Action<string>? log = null) =>
-        Open(filePath, log, TimeProvider.System);
+        Open(filePath, log, SaveMode.Saving, TimeProvider.System);
 
-    internal static KeyValueStore Open(string filePath, Action<string>? log, TimeProvider clock)
+    /// <param name="mode">Anything but <see cref="SaveMode.Saving"/> reads the file if it can and never
+    /// touches it: nothing is moved aside and nothing saved.</param>
+    public static KeyValueStore Open(string filePath, Action<string>? log, SaveMode mode) =>
+        Open(filePath, log, mode, TimeProvider.System);
+
+    internal static KeyValueStore Open(string filePath, Action<string>? log, TimeProvider clock) =>
+        Open(filePath, log, SaveMode.Saving, clock);
+
+    internal static KeyValueStore Open(string filePath, Action<string>? log, SaveMode mode, TimeProvider clock)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var fullPath = Path.GetFullPath(filePath);
-        var loaded = StoreFileLoader.Load(fullPath, log, clock);
-        return new KeyValueStore(fullPath, loaded.Entries, loaded.SaveRefusal);
+        var loaded = StoreFileLoader.Load(fullPath, log, clock, mayWrite: mode == SaveMode.Saving);
+        return new KeyValueStore(fullPath, loaded.Entries, loaded.SaveRefusal, mode, loaded.Changed);
+    }
+
+    /// <summary>Where <see cref="TrySave"/> reports a failed save (once per run of failures).</summary>
+    public void ReportProblemsTo(Action<string> log)
+    {
+        lock (_gate)
+            _problemLog = log;
     }
 
     /// <summary>A store that keeps everything in memory; <see cref="Save"/> writes nothing.</summary>
@@ -119,6 +153,8 @@ public sealed class KeyValueStore
         {
             if (!_changed)
                 return;
+            if (Mode != SaveMode.Saving)
+                throw new IOException($"this session does not save ({Mode})");
             if (_saveRefusal is not null)
                 throw new IOException(_saveRefusal);
             if (FilePath is not null)
@@ -128,6 +164,35 @@ public sealed class KeyValueStore
                 AtomicFile.Replace(FilePath, _saveBuffer.WrittenSpan);
             }
             _changed = false;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Save"/> for play: true when everything is saved; false, without throwing, when the
+    /// save failed (reported and counted, see the class) or this session does not save.
+    /// </summary>
+    public bool TrySave()
+    {
+        lock (_gate)
+        {
+            if (Mode != SaveMode.Saving)
+                return !_changed;
+            try
+            {
+                Save();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                FailedSaves++;
+                if (SaveProblem is null)
+                    _problemLog?.Invoke($"Saving failed ({e.Message}); play goes on, the progress is kept in memory and the next save tries again.".ReplaceLineEndings(" "));
+                SaveProblem = e.Message;
+                return false;
+            }
+            if (SaveProblem is not null)
+                _problemLog?.Invoke("Saving works again; the progress kept in memory is saved.");
+            SaveProblem = null;
+            return true;
         }
     }
 

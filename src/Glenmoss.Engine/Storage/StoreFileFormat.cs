@@ -11,7 +11,8 @@ namespace Glenmoss.Engine;
 /// one entry per line, keys in ordinal order so the file is stable and easy to diff.
 /// Floats are written in their shortest round-trip form; NaN and the infinities, which JSON cannot
 /// express as numbers, are written as the strings "NaN", "Infinity" and "-Infinity".
-/// Reading is strict: anything that is not exactly this shape is rejected with a reason.
+/// Reading is strict: a file that is not exactly this shape is rejected with a reason, and an entry
+/// that is not is dropped with a reason while the other entries are kept.
 /// </summary>
 internal static class StoreFileFormat
 {
@@ -94,8 +95,11 @@ internal static class StoreFileFormat
     private static string NonFiniteName(float value) =>
         float.IsNaN(value) ? NaNText : value > 0 ? InfinityText : NegativeInfinityText;
 
+    /// <param name="Dropped">One reason for each entry that was not of a known shape and was left out.</param>
+    public readonly record struct Contents(Dictionary<string, StoredValue> Entries, IReadOnlyList<string> Dropped);
+
     /// <exception cref="StoreFormatException">The bytes are not a store file of this version.</exception>
-    public static Dictionary<string, StoredValue> Read(ReadOnlyMemory<byte> bytes)
+    public static Contents Read(ReadOnlyMemory<byte> bytes)
     {
         // Editors sometimes add a byte-order mark; it is harmless.
         if (bytes.Span.StartsWith("\uFEFF"u8))
@@ -117,7 +121,7 @@ internal static class StoreFileFormat
             return ReadRoot(document.RootElement);
     }
 
-    private static Dictionary<string, StoredValue> ReadRoot(JsonElement root)
+    private static Contents ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new StoreFormatException("the top level is not a JSON object");
@@ -150,12 +154,27 @@ internal static class StoreFileFormat
             throw new StoreFormatException("\"entries\" is missing or not an object");
 
         var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var dropped = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in entriesObject.EnumerateObject())
         {
-            if (!result.TryAdd(entry.Name, ReadEntry(entry.Name, entry.Value)))
-                throw new StoreFormatException($"key \"{entry.Name}\" appears twice");
+            // A repeated key is ambiguous: neither copy is trusted.
+            if (!seen.Add(entry.Name))
+            {
+                result.Remove(entry.Name);
+                dropped.Add($"key \"{entry.Name}\" appears twice");
+                continue;
+            }
+            try
+            {
+                result.Add(entry.Name, ReadEntry(entry.Name, entry.Value));
+            }
+            catch (StoreFormatException e)
+            {
+                dropped.Add(e.Message);
+            }
         }
-        return result;
+        return new Contents(result, dropped);
     }
 
     private static StoredValue ReadEntry(string key, JsonElement entry)

@@ -9,6 +9,7 @@ public static class LevelCleanup
     public static readonly IReadOnlySet<string> SparedNames = new HashSet<string>(StringComparer.Ordinal)
     {
         "AudioManager", "Code", "MainGameCamera", "Plan2D", "Directional light", "Audio: music", "TalkingData", "Admob",
+        SaveNotice.ObjectName, SaveNotice.ShadowName,
     };
 
     /// <summary>

@@ -27,7 +27,7 @@ public class LevelPerfectData : Behaviour
                 foreach (var cell in tier) total += cell;
         TotalStar = total;
         Game.Store.SetInt(ProgressKeys.TotalStar, total);
-        Game.Store.Save();
+        Game.Store.TrySave();
     }
 
     /// <summary>The acorns needed for a tier (1 to 3) of a level.</summary>

@@ -20,7 +20,7 @@ public static class VictoryRecords
             if (level == LastLevel && store.GetInt(ProgressKeys.WorldUnlocked(world + 1)) == 0)
             {
                 store.SetInt(ProgressKeys.WorldUnlocked(world + 1), 1);
-                store.Save();
+                store.TrySave();
             }
             store.SetInt(ProgressKeys.World(world), level);
             unflushed = true;
@@ -29,7 +29,7 @@ public static class VictoryRecords
         if (bonus > store.GetInt(ProgressKeys.Bonus(world, level)))
         {
             store.SetInt(ProgressKeys.Bonus(world, level), bonus);
-            store.Save();
+            store.TrySave();
             unflushed = false;
         }
 
@@ -37,12 +37,12 @@ public static class VictoryRecords
         {
             SetStars(runtime, stars, world, level, acorns);
             store.SetInt(ProgressKeys.Acorn(world, level), acorns);
-            store.Save();
+            store.TrySave();
             unflushed = false;
         }
 
         // The best level is meant to ride on a later flush; when no record follows, flush it here.
-        if (unflushed) store.Save();
+        if (unflushed) store.TrySave();
     }
 
     private static void SetStars(Runtime runtime, LevelPerfectData? stars, int world, int level, int acorns)

@@ -14,7 +14,7 @@ internal static class ProgressButtons
     public static void DeleteAll(Runtime world)
     {
         world.Store.DeleteAll();
-        world.Store.Save();
+        world.Store.TrySave();
         if (MenuLookups.Manager<LevelPerfectData>() is { } stars)
         {
             stars.Stars = StarThresholds.Empty();
@@ -27,7 +27,7 @@ internal static class ProgressButtons
     public static void MarkRated(Runtime world)
     {
         world.Store.SetInt(ProgressKeys.Rated, 1);
-        world.Store.Save();
+        world.Store.TrySave();
         ConfirmPanel.HideTagged(ConfirmPanel.ConfirmTag);
     }
 
@@ -40,7 +40,7 @@ internal static class ProgressButtons
         store.SetInt(ProgressKeys.World(2), DebugBestLevel);
         store.SetInt(ProgressKeys.WorldUnlocked(3), 1);
         store.SetInt(ProgressKeys.World(3), DebugBestLevel);
-        store.Save();
+        store.TrySave();
         SceneFlow.Load(world, SceneFlow.WorldMenuAfterReset);
     }
 }

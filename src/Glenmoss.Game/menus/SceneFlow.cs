@@ -63,7 +63,7 @@ public static class SceneFlow
         if (next.ReachesTheEnd)
         {
             world.Store.SetInt(ProgressKeys.End, 1);
-            world.Store.Save();
+            world.Store.TrySave();
         }
         if (!InterstitialPacing.Invoke(world)) return;
         Load(world, next.Scene);

@@ -85,11 +85,11 @@ public partial class AdmobScript
         if (answer.Code != 0) return;
 
         var store = Game.Store;
-        store.SetInt(ShowAdBarKey, answer.ShowAdBar);
-        store.SetInt(ShowInterstitialKey, answer.ShowInterstitial);
+        s_showAdBar = ClampedChance(answer.ShowAdBar);
+        s_showInterstitial = ClampedChance(answer.ShowInterstitial);
+        store.SetInt(ShowAdBarKey, s_showAdBar);
+        store.SetInt(ShowInterstitialKey, s_showInterstitial);
         store.SetInt(NoAdCountKey, answer.NoAdCount);
-        s_showAdBar = answer.ShowAdBar;
-        s_showInterstitial = answer.ShowInterstitial;
         s_noAdCount = answer.NoAdCount;
         Debug.Log("showAdBar = " + Decimal(s_showAdBar) + ", showInterstitial = " + Decimal(s_showInterstitial)
             + ", noAdCount = " + Decimal(s_noAdCount));
@@ -99,9 +99,18 @@ public partial class AdmobScript
     private void ReadStoredChances()
     {
         var store = Game.Store;
-        s_showAdBar = store.GetInt(ShowAdBarKey, s_showAdBar);
-        s_showInterstitial = store.GetInt(ShowInterstitialKey, s_showInterstitial);
+        s_showAdBar = StoredChance(store, ShowAdBarKey, s_showAdBar);
+        s_showInterstitial = StoredChance(store, ShowInterstitialKey, s_showInterstitial);
         s_noAdCount = store.GetInt(NoAdCountKey, s_noAdCount);
+    }
+
+    /// <summary>A chance is a percentage; a server or an old store may hold anything.</summary>
+    internal static int ClampedChance(int received) => Math.Clamp(received, 0, 100);
+
+    private static int StoredChance(KeyValueStore store, string key, int current)
+    {
+        var stored = store.GetInt(key, current);
+        return stored == current ? current : ClampedChance(stored);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -28,3 +28,16 @@ public sealed class TempStoreFolder : IDisposable
         }
     }
 }
+
+internal static class ProcessExit
+{
+    public static int WaitForExitAndCode(this System.Diagnostics.Process? process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        using (process)
+        {
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+    }
+}

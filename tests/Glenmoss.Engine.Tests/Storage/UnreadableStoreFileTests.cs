@@ -30,14 +30,6 @@ public sealed class UnreadableStoreFileTests : IDisposable
         { "a newer version", Utf8("{\"version\":2,\"entries\":{}}") },
         { "entries not an object", Utf8("{\"version\":1,\"entries\":[]}") },
         { "unknown top-level member", Utf8("{\"version\":1,\"entries\":{},\"extra\":0}") },
-        { "untyped entry", Utf8("{\"version\":1,\"entries\":{\"a\":3}}") },
-        { "unknown type", Utf8("{\"version\":1,\"entries\":{\"a\":{\"bool\":true}}}") },
-        { "two values in one entry", Utf8("{\"version\":1,\"entries\":{\"a\":{\"int\":1,\"text\":\"x\"}}}") },
-        { "fractional int", Utf8("{\"version\":1,\"entries\":{\"a\":{\"int\":1.5}}}") },
-        { "int out of range", Utf8("{\"version\":1,\"entries\":{\"a\":{\"int\":4294967296}}}") },
-        { "text as a number", Utf8("{\"version\":1,\"entries\":{\"a\":{\"text\":5}}}") },
-        { "misspelt infinity", Utf8("{\"version\":1,\"entries\":{\"a\":{\"float\":\"inf\"}}}") },
-        { "repeated key", Utf8("{\"version\":1,\"entries\":{\"a\":{\"int\":1},\"a\":{\"int\":2}}}") },
         { "trailing comma", Utf8("{\"version\":1,\"entries\":{\"a\":{\"int\":1},}}") },
     };
 
@@ -94,18 +86,49 @@ public sealed class UnreadableStoreFileTests : IDisposable
         Assert.Empty(_folder.FileNames());
     }
 
-    [Fact]
-    public void A_folder_in_the_way_that_cannot_be_moved_is_reported_and_never_saved_over()
-    {
-        // Reading a folder fails, and moving it aside as a file fails too.
-        Directory.CreateDirectory(Path.Combine(_folder.StorePath, "inside"));
+    public static TheoryData<string> NotRegularFiles => new() { "folder", "FIFO", "device" };
 
-        var store = Open();
-        store.SetInt("a", 1);
+    [Theory]
+    [MemberData(nameof(NotRegularFiles))]
+    public async Task Something_other_than_a_file_in_the_way_is_set_aside_without_being_opened_and_saving_works(string what)
+    {
+        // Opening a FIFO blocks until a writer comes and a device may never end, so neither may be read.
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(_folder.StorePath, "inside"));
+                break;
+            case "FIFO":
+                File.Delete(_folder.StorePath);
+                Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", _folder.StorePath).WaitForExitAndCode());
+                break;
+            default:
+                File.CreateSymbolicLink(_folder.StorePath, "/dev/zero");
+                break;
+        }
+
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10));
 
         Assert.Single(_log);
-        Assert.Contains(_folder.StorePath, _log[0]);
-        Assert.Throws<IOException>(store.Save);
-        Assert.True(Directory.Exists(Path.Combine(_folder.StorePath, "inside")));
+        Assert.Contains(AsideName, _log[0]);
+        Assert.Equal([AsideName], _folder.FileNames());
+        store.SetInt("a", 1);
+        store.Save();
+        Assert.Equal(1, KeyValueStore.Open(_folder.StorePath).GetInt("a"));
+        if (what == "folder") Assert.True(Directory.Exists(Path.Combine(_folder.Path, AsideName, "inside")));
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_limit_is_set_aside_unread()
+    {
+        using (var big = File.Create(_folder.StorePath))
+            big.SetLength(StoreFileLoader.MaxFileSize + 1);
+
+        var store = Open();
+
+        Assert.Single(_log);
+        Assert.Contains("larger than 16 MB", _log[0]);
+        Assert.Equal([AsideName], _folder.FileNames());
+        Assert.False(store.HasKey("a"));
     }
 }
