@@ -76,6 +76,11 @@ public class GCompressUtilTests
         { "zero padding after one member", Join(Gz("moss"), new byte[512]), "moss" },
         { "zero padding after two members", Join(Gz("moss "), Gz("glen"), new byte[3]), "moss glen" },
         { "a member with its file name", Join(Named("acorn ", "loc_en"), Gz("barrel")), "acorn barrel" },
+        // Two files compressed by the gzip tool (names in their headers), joined, then 40 zero bytes.
+        { "the gzip tool's members and padding", Convert.FromHexString(
+            "1f8b0808e87e2e6b00036c6f635f706172743100cb4ce12c49ad28e12ac849ace40c00125c0079ec7114120000001f8b" +
+            "0808e87e2e6b00036c6f635f7061727432002b2ccd2ce10c04125c00bc0dab050a000000000000000000000000000000" +
+            "00000000000000000000000000000000000000000000000000000000"), "id\ttext\nplay\tPlay\nquit\tQuit\n" },
     };
 
     [Theory]
