@@ -107,4 +107,38 @@ public sealed class ShippedServicesTests
         Assert.Equal(moreShown, g.Find("GUITextureBuy") != null);
         Assert.NotNull(g.Find("GUITexturePlay"));
     }
+
+    [Theory]
+    [InlineData(PlatformType.Android, true)]
+    [InlineData(PlatformType.Web, false)]
+    public void The_ending_s_rating_question_and_store_buttons_follow_the_edition(PlatformType platform, bool shown)
+    {
+        using var g = new MenuGame().Open("FirstScene");
+        g.Game.Load("End");
+        g.Runtime.MakeCurrent();
+        GameObject.FindWithTag("Manager")!.GetComponent<Version>()!.Platform = platform;
+        g.Game.RunFrames(3);
+
+        Assert.Equal(shown, g.Find("GUIRateYes") != null);
+        Assert.Equal(shown, g.Find("GUITextureBuy") != null);
+        Assert.Equal(shown, g.Find("GUITextureGiftiz") != null);
+        Assert.NotNull(g.Find("GUITextureBack"));
+    }
+
+    [Fact]
+    public void At_the_end_the_rewards_button_shows_when_the_rewards_client_says_so_and_more_games_makes_room()
+    {
+        using var g = new MenuGame().Open("FirstScene");
+        g.Open("End");
+        var gift = g.Get<GuiTexture>("GUITextureGiftiz");
+        Assert.False(gift.Enabled);
+        Assert.Equal(GiftizButton.BuyXAlone, g.Named("GUITextureBuy").Transform.Position.X);
+
+        g.Runtime.MakeCurrent();
+        GameObject.FindWithTag("Manager")!.GetComponent<GiftizListener>()!.buttonNeedsUpdate("ButtonBadge");
+        g.Game.RunFrames(1);
+
+        Assert.True(gift.Enabled);
+        Assert.Equal(GiftizButton.BuyXBesideRewards, g.Named("GUITextureBuy").Transform.Position.X);
+    }
 }
