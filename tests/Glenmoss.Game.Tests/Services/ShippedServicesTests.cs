@@ -55,6 +55,7 @@ public sealed class ShippedServicesTests
     [InlineData("FirstScene")]
     [InlineData("WorldMenuAll")]
     [InlineData("End")]
+    [InlineData("World11")]
     public void C_saves_a_screenshot_in_every_scene_the_manager_reaches(string scene)
     {
         using var g = new MenuGame().Open("FirstScene", frames: 30);
