@@ -72,6 +72,16 @@ internal static class MenuBadges
         else MenuShapes.Acorn(canvas, w / 2f, h * 0.5f, w * 0.7f, MenuPalette.StoneDark, MenuPalette.StoneDark, 150);
     }
 
+    /// <summary>The mark on a link not yet followed: a red dot with a white rim.</summary>
+    public static void NewMark(SKCanvas canvas, int w, int h)
+    {
+        float r = w * 0.42f;
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawCircle(w / 2f, h / 2f, r, paint);
+        paint.Color = new SKColor(200, 40, 40);
+        canvas.DrawCircle(w / 2f, h / 2f, r * 0.78f, paint);
+    }
+
     /// <summary>The cover of a level out of reach: a dark plank square with an iron padlock.</summary>
     public static void Cover(SKCanvas canvas, int w, int h)
     {

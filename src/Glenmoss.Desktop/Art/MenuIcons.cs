@@ -25,6 +25,7 @@ internal static class MenuIcons
         ["rate"] = (c, p) => c.DrawPath(MenuShapes.Star(0f, 0.05f, 0.95f, 0.42f), Filled(p)),
         ["more"] = Plus,
         ["credits"] = Scroll,
+        ["gift"] = Gift,
     };
 
     /// <summary>Draws an icon centred at (cx, cy) inside a square of the given side.</summary>
@@ -104,6 +105,16 @@ internal static class MenuIcons
         Stroked(p);
         c.DrawArc(new SKRect(-0.72f, -0.62f, 0.72f, 0.82f), -55f, 290f, false, p);
         c.DrawLine(0f, -0.85f, 0f, 0.05f, p);
+    }
+
+    private static void Gift(SKCanvas c, SKPaint p)
+    {
+        Filled(p);
+        c.DrawRoundRect(new SKRect(-0.75f, -0.15f, 0.75f, 0.85f), 0.1f, 0.1f, p);
+        c.DrawRoundRect(new SKRect(-0.85f, -0.45f, 0.85f, -0.2f), 0.08f, 0.08f, p);
+        Stroked(p, 0.16f);
+        c.DrawOval(-0.3f, -0.62f, 0.28f, 0.16f, p);
+        c.DrawOval(0.3f, -0.62f, 0.28f, 0.16f, p);
     }
 
     private static void Home(SKCanvas c, SKPaint p)

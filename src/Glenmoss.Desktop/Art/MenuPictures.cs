@@ -31,6 +31,7 @@ internal static class MenuPictures
         all["menu_star_empty"] = new Picture(256, 256, (c, w, h) => MenuBadges.Star(c, w, h, lit: false));
         all["menu_page_on"] = new Picture(96, 96, (c, w, h) => MenuBadges.PageMarker(c, w, h, lit: true));
         all["menu_page_off"] = new Picture(96, 96, (c, w, h) => MenuBadges.PageMarker(c, w, h, lit: false));
+        all["menu_badge"] = new Picture(64, 64, MenuBadges.NewMark);
         all["menu_cover"] = new Picture(256, 256, MenuBadges.Cover);
         all["menu_backdrop"] = new Picture(1024, 576, (c, w, h) => MenuBackdrops.Forest(c, w, h, ending: false));
         all["menu_backdrop_end"] = new Picture(1024, 576, (c, w, h) => MenuBackdrops.Forest(c, w, h, ending: true));

@@ -43,7 +43,23 @@ public partial class Hand
                 if (!member.TryAction()) break;
             return;
         }
-        var owner = pointed.Layer == PickLayers.TappablePart ? parent : pointed;
-        owner?.GetComponent<ActionOnClick>()?.TryAction();
+        Owner(pointed)?.GetComponent<ActionOnClick>()?.TryAction();
+    }
+
+    /// <summary>
+    /// The object whose action a hit makes act: the hit object itself, or for a tappable part its
+    /// parent. A part may hang on a part (a trap leaf in a row of traps, whose hinge is the
+    /// tappable part of the row): the action then sits on the first ancestor that is not a part.
+    /// </summary>
+    private static GameObject? Owner(GameObject pointed)
+    {
+        var owner = pointed;
+        while (owner.Layer == PickLayers.TappablePart)
+        {
+            var parent = owner.Transform.Parent?.GameObject;
+            if (parent == null) return null;
+            owner = parent;
+        }
+        return owner;
     }
 }

@@ -15,6 +15,7 @@ public partial class AdmobScript
     public const string ShowInterstitialKey = "showInterstitial";
     public const string NoAdCountKey = "noAdCount";
     public const string ConfigPath = "/ad/show.php";
+    public const string NoServerLine = "Ad configuration: no server set, using the stored chances";
 
     /// <summary>Seconds the configuration request may take before it counts as failed.</summary>
     public float ConfigTimeout = 10f;
@@ -53,7 +54,7 @@ public partial class AdmobScript
         var server = ServiceSettings.AdConfigServer;
         if (server == null)
         {
-            Debug.Log("Ad configuration: no server set, using the stored chances");
+            Debug.Log(NoServerLine);
             ReadStoredChances();
         }
         else

@@ -117,6 +117,33 @@ public sealed class HandPickingTests
     }
 
     [Fact]
+    public void A_press_on_a_part_that_hangs_on_a_part_runs_the_action_of_the_prop_they_belong_to()
+    {
+        using var w = new PropWorld().WithLevel();
+        var row = Tappable(w, "Trap row", new Vector3(0, 3, 0));
+        var hinge = w.Add("Hinge", position: Vector3.Zero, parent: row.GameObject, layer: PickLayers.TappablePart);
+        var leaf = Tappable(w, "Leaf", new Vector3(0, -3, 0), layer: PickLayers.TappablePart, parent: hinge);
+        w.Frame();
+
+        w.Game.Tap(w.Game.ScreenOf(Vector3.Zero));
+
+        Assert.Equal(1, Actions(row));
+        Assert.False(leaf.FirstClick);
+    }
+
+    [Fact]
+    public void A_press_on_a_tappable_part_without_a_parent_does_nothing()
+    {
+        using var w = new PropWorld().WithLevel();
+        var loose = Tappable(w, "Loose knob", Vector3.Zero, layer: PickLayers.TappablePart);
+        w.Frame();
+
+        w.Game.Tap(w.Game.ScreenOf(Vector3.Zero));
+
+        Assert.False(loose.FirstClick);
+    }
+
+    [Fact]
     public void A_press_on_any_group_member_runs_every_active_member_once_parent_first()
     {
         using var w = new PropWorld().WithLevel();

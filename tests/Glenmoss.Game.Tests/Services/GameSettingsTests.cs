@@ -59,10 +59,19 @@ public class GameSettingsTests
     public void The_shipped_settings_file_has_every_setting_the_game_reads()
     {
         var settings = GameSettings.Load(PackagedTablesTests.Content, _ => null);
-        foreach (var name in new[] { GameSettings.NameHashSecret, GameSettings.GoldHashSecret, GameSettings.ScoreHashSecret,
-                     GameSettings.StoreAppId, GameSettings.AdConfigServer })
+        foreach (var name in new[] { GameSettings.NameHashSecret, GameSettings.GoldHashSecret, GameSettings.ScoreHashSecret, GameSettings.StoreAppId })
             Assert.False(string.IsNullOrWhiteSpace(settings.Get(name)), name);
-        Assert.True(Uri.TryCreate(settings.Get(GameSettings.AdConfigServer), UriKind.Absolute, out var server)
-            && server.Scheme is "https" or "http");
+    }
+
+    [Fact]
+    public void The_shipped_settings_name_no_ad_configuration_server_so_none_is_asked_unless_one_is_set()
+    {
+        var file = GameSettings.Parse(File.ReadAllText(Path.Combine(PackagedTablesTests.Content, GameSettings.FileName)), "settings.json");
+        Assert.Equal("", file[GameSettings.AdConfigServer]);
+        Assert.Null(GameSettings.Load(PackagedTablesTests.Content, _ => null).Find(GameSettings.AdConfigServer));
+
+        var pointed = GameSettings.Load(PackagedTablesTests.Content,
+            v => v == "GLENMOSS_AD_CONFIG_SERVER" ? "https://ads.example.org" : null);
+        Assert.Equal("https://ads.example.org", pointed.Find(GameSettings.AdConfigServer));
     }
 }

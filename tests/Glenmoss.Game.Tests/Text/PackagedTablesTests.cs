@@ -70,13 +70,14 @@ public class PackagedTablesTests
 
     public static TheoryData<string> IdsTheGameAsksFor()
     {
+        // The texts the screens assign, the praise line of the victory screen, and the menu labels;
+        // an identifier asked for in several places is one case.
+        var asked = GUITextAssign.AllIdentifiers
+            .Concat(["awesome", "great", "good", "not_bad"])
+            .Concat(["play", "info", "quit", "quit_confirm", "yes", "no", "music", "sound", "back",
+                     "next", "retry", "menu", "coming", "user_data", "user_data_confirm", "credits", "forest", "temple"]);
         var ids = new TheoryData<string>();
-        foreach (var id in GUITextAssign.AllIdentifiers) ids.Add(id);
-        // The praise line of the victory screen, and the level hints shown where a mechanism is met.
-        foreach (var id in new[] { "awesome", "great", "good", "not_bad" }) ids.Add(id);
-        foreach (var id in new[] { "play", "info", "quit", "quit_confirm", "yes", "no", "music", "sound", "back",
-                     "next", "retry", "menu", "coming", "user_data", "user_data_confirm", "credits", "forest", "temple" })
-            ids.Add(id);
+        foreach (var id in asked.Distinct(StringComparer.Ordinal)) ids.Add(id);
         return ids;
     }
 

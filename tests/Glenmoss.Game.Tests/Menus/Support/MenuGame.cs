@@ -66,7 +66,12 @@ internal sealed class MenuGame : IDisposable
 
     public void Key(Key key) => Game.PressKey(key);
 
-    public IReadOnlyList<string> Warnings => Runtime.Log.Lines;
+    /// <summary>The log without the plain lines of the outside-service glue (its stand-in clients only log).</summary>
+    public IReadOnlyList<string> Warnings => Runtime.Log.Lines.Where(l => !IsServiceLine(l)).ToList();
+
+    public static bool IsServiceLine(string line)
+        => line is TalkingDataScript.StartLine or TalkingDataScript.DestroyLine or AdmobScript.NoServerLine
+           || new[] { ClientLog.Ads, ClientLog.SecondAds, ClientLog.Analytics }.Any(c => line.StartsWith(c + ": ", StringComparison.Ordinal));
 
     public void Dispose() => Game.Dispose();
 }
