@@ -45,6 +45,22 @@ public sealed partial class PlacementTests
                 if (File.Exists(TemplateFile(m.Groups[1].Value))) yield return m.Groups[1].Value;
     }
 
+    /// <summary>
+    /// Behaviours the desktop program puts into every run itself (the save notice, made once so it
+    /// outlives every scene): the program names them where it creates them.
+    /// </summary>
+    private static IEnumerable<string> BehavioursTheProgramMakes()
+    {
+        var sources = Path.Combine(ContentFolder.Root, "..", "src", "Glenmoss.Desktop");
+        var names = BehaviourTypes().Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories))
+            foreach (Match m in MadeBehaviour().Matches(File.ReadAllText(file)))
+                if (names.Contains(m.Groups[1].Value)) yield return m.Groups[1].Value;
+    }
+
+    [GeneratedRegex(@"\b([A-Z]\w*)\.Create\(")]
+    private static partial Regex MadeBehaviour();
+
     private static string TemplateFile(string path) => Path.Combine(ContentFolder.Templates, path + ".json");
 
     /// <summary>The behaviour types named by the shipped scenes and every template they, or the code, reach.</summary>
@@ -92,6 +108,7 @@ public sealed partial class PlacementTests
     public void Every_behaviour_is_placed_where_a_player_meets_it_or_listed_with_its_reason()
     {
         var placed = PlacedTypes(out var reached);
+        placed.UnionWith(BehavioursTheProgramMakes());
         var missing = BehaviourTypes().Select(t => t.Name)
             .Where(n => !placed.Contains(n) && !Unplaced.ContainsKey(n))
             .Order(StringComparer.Ordinal).ToList();
