@@ -25,6 +25,7 @@ internal static class MenuIcons
         ["rate"] = (c, p) => c.DrawPath(MenuShapes.Star(0f, 0.05f, 0.95f, 0.42f), Filled(p)),
         ["more"] = Plus,
         ["credits"] = Scroll,
+        ["hint"] = HintPictures.Bulb,
     };
 
     /// <summary>Draws an icon centred at (cx, cy) inside a square of the given side.</summary>
