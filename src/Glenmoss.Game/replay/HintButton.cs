@@ -4,7 +4,8 @@ namespace Glenmoss.Game;
 
 /// <summary>
 /// The level HUD's "show me" button (and the key H): restarts the level and replays its recorded
-/// solution. A level without a readable solution hides the button.
+/// solution. A level without a readable solution hides the button; during the replay the button
+/// keeps its lit (pressed) look.
 /// </summary>
 public class HintButton : Behaviour
 {
@@ -24,6 +25,7 @@ public class HintButton : Behaviour
     protected override void Update()
     {
         if (Game.Input.GetKeyDown(Key.H)) ShowMe();
+        if (LevelReplay.Of(Game).Input != null && GetComponent<ClicOnGUITexture>() is { } button) button.Show(button.HoverTexture);
     }
 
     protected override void OnPointerRelease() => ShowMe();

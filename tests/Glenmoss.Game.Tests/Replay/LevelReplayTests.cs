@@ -168,6 +168,9 @@ public sealed class LevelReplayTests
         Assert.Equal(solved, GameObject.Find("GUITextureHint") != null);
         g.PressKey(Key.H);
         Assert.Equal(solved, g.Replay.Active);
+        if (!solved) return;
+        g.Frames(2);
+        Assert.Equal("menu_button_hint_hover", GameObject.Find("GUITextureHint")!.GetComponent<GuiTexture>()!.Texture!.Name);
     }
 
     /// <summary>A GUI element over the whole screen, just under the hand, that counts the pointer over it.</summary>
