@@ -67,6 +67,7 @@ public sealed class LevelReplay : IInputSource
         if (solution == null) return false;
         if (!_runtime.Scenes.LoadSceneAfresh(scene, SolutionInput.Seed)) return false;
         (_pending, _scene) = (solution, scene);
+        CheckedScreen();
         return true;
     }
 
@@ -77,7 +78,13 @@ public sealed class LevelReplay : IInputSource
         var solution = SolutionOf(_runtime, scene);
         if (solution == null) return false;
         (_pending, _scene) = (solution, scene);
-        _runtime.Scenes.LoadNowAfresh(scene, SolutionInput.Seed);
+        CheckedScreen();
+        try { _runtime.Scenes.LoadNowAfresh(scene, SolutionInput.Seed); }
+        catch
+        {
+            End();
+            throw;
+        }
         return true;
     }
 
@@ -130,7 +137,11 @@ public sealed class LevelReplay : IInputSource
             var solution = _pending;
             _pending = null;
             // Another load asked for in the same frame wins over the replay.
-            if (name != _scene || !_runtime.Scenes.StartedAfresh) return;
+            if (name != _scene || !_runtime.Scenes.StartedAfresh)
+            {
+                End();
+                return;
+            }
             ForgetBarrels();
             _input = new SolutionInput(_runtime, solution);
             _hostHeld = true;
@@ -147,10 +158,14 @@ public sealed class LevelReplay : IInputSource
         }
     }
 
+    // The level as its solution was checked: sliders move by the pixel, so the size matters.
+    private void CheckedScreen() => _runtime.Screen.Fixed = (SolutionInput.ScreenWidth, SolutionInput.ScreenHeight);
+
     private void End()
     {
         _pending = null;
         _input = null;
+        _runtime.Screen.Fixed = null;
         if (_hand != null && !_hand.IsDestroyed) GameObject.Destroy(_hand.GameObject);
         _hand = null;
     }

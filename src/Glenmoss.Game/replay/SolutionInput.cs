@@ -16,6 +16,8 @@ public sealed class SolutionInput : IInputSource
     public const float FrameTime = 1f / 60f;
     /// <summary>The random seed of every replayed play.</summary>
     public const int Seed = 12345;
+    /// <summary>The screen size solutions are checked at; sliders move by the pixel, so a replay sees this size.</summary>
+    public const int ScreenWidth = 1280, ScreenHeight = 720;
 
     private readonly Runtime _runtime;
     private readonly Queue<SolutionStep> _steps;

@@ -53,13 +53,15 @@ public sealed class LevelReplayTests
     private static Solution SolutionOf(string scene) => SolutionReader.Read(Path.Combine(Content, "scenes", Solution.FileName(scene)));
 
     [Theory]
-    [InlineData("World18")]
-    [InlineData("World110")]
-    [InlineData("World116")]
-    public void A_hint_after_some_play_replays_the_checked_victory_bit_for_bit(string scene)
+    [InlineData("World18", 1280, 720)]
+    [InlineData("World110", 1280, 720)]
+    // Sliders move by the pixel: in other windows the replay still sees the size the level was checked at.
+    [InlineData("World111", 1920, 1080)]
+    [InlineData("World116", 800, 600)]
+    public void A_hint_after_some_play_replays_the_checked_victory_bit_for_bit(string scene, int width, int height)
     {
         var (expected, hash) = Checked(scene);
-        using var g = new ReplayGame(scene);
+        using var g = new ReplayGame(scene, width: width, height: height);
         // The player has played a while at uneven frames and touched the first prop the solution touches.
         g.Frames(40);
         var first = SolutionOf(scene).Steps[0];
@@ -75,6 +77,11 @@ public sealed class LevelReplayTests
         Assert.Equal(expected.AcornsTotal, g.Level.NbAcorn);
         Assert.Equal(hash, Digest(g.Runtime));
         Assert.Contains($"{scene}: replayed, won, {expected.AcornsSaved}/{expected.AcornsTotal} acorns, {expected.Stars} stars", g.Runtime.Log.Lines);
+
+        // Handed back, the level has the window's own size again.
+        g.PressKey(Key.Escape);
+        g.Frames(2);
+        Assert.Equal((width, height), (g.Runtime.Screen.Width, g.Runtime.Screen.Height));
     }
 
     [Fact]

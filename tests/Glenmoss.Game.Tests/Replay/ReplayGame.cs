@@ -13,10 +13,12 @@ internal sealed class ReplayGame : IDisposable
     /// <summary>A player's frame time that is no whole share of the physics step, so it upsets the step's phase.</summary>
     public const float PlayerFrameTime = 1f / 47f;
 
-    public ReplayGame(string scene, KeyValueStore? store = null)
+    public ReplayGame(string scene, KeyValueStore? store = null, int width = 1280, int height = 720)
     {
         Game = new HeadlessGame(frameTime: PlayerFrameTime, store: store, contentRoot: Resources.FindContentRoot(),
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
+        Game.Host.ScreenWidth = width;
+        Game.Host.ScreenHeight = height;
         LevelPlayer.InstallGameSounds(Game.Runtime);
         Game.Load(scene);
         Game.Runtime.MakeCurrent();
@@ -51,7 +53,7 @@ internal sealed class ReplayGame : IDisposable
     {
         Runtime.MakeCurrent();
         var button = GameObject.Find("GUITextureHint")!.GetComponent<GuiTexture>()!;
-        var rect = button.ScreenRect(Game.Host.ScreenWidth, Game.Host.ScreenHeight);
+        var rect = button.ScreenRect(Runtime.Screen.Width, Runtime.Screen.Height);
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         Game.Host.Input = HeadlessHost.PointerAt(centre, true);
         Frame();

@@ -17,8 +17,8 @@ public sealed class LevelPlayer
     public const float AfterWin = 1.5f;
 
     public required string ContentRoot { get; init; }
-    public int ScreenWidth { get; init; } = 1280;
-    public int ScreenHeight { get; init; } = 720;
+    public int ScreenWidth { get; init; } = SolutionInput.ScreenWidth;
+    public int ScreenHeight { get; init; } = SolutionInput.ScreenHeight;
     public int Seed { get; init; } = SolutionInput.Seed;
     /// <summary>Gives the runtime what scene files name (clips); by default the game's own sounds.</summary>
     public Action<Runtime> InstallAssets { get; init; } = InstallGameSounds;
