@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Glenmoss.Desktop.Cli;
 using Glenmoss.Desktop.Window;
 using Glenmoss.Engine;
+using Glenmoss.Game;
 using Raylib_cs;
 
 namespace Glenmoss.Desktop;
@@ -48,7 +49,15 @@ internal static class DesktopRunner
                 Console.Error.WriteLine($"glenmoss: {problem}");
                 return 2;
             }
-            try { runtime.Scenes.LoadNow(scene); }
+            try
+            {
+                if (!options.Replay) runtime.Scenes.LoadNow(scene);
+                else if (!LevelReplay.Of(runtime).BeginNow(scene))
+                {
+                    Console.Error.WriteLine($"glenmoss: --replay: the scene '{scene}' has no readable recorded solution (content/scenes/{Solution.FileName(scene)}).");
+                    return 2;
+                }
+            }
             catch (ContentException e)
             {
                 Console.Error.WriteLine($"glenmoss: the scene could not be loaded: {e.Message}");
@@ -62,7 +71,8 @@ internal static class DesktopRunner
             }
             else
             {
-                while (!session.ShouldClose) session.Frame(Raylib.GetFrameTime());
+                // A replay steps at the level check's fixed frame time, however long a frame really took.
+                while (!session.ShouldClose) session.Frame(LevelReplay.FrameTime(runtime, Raylib.GetFrameTime()));
             }
         }
         return 0;

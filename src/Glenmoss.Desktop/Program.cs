@@ -18,6 +18,7 @@ public static class Program
             Console.Error.WriteLine("Run with --help to see the options.");
             return CommandLineResult.UsageExitCode;
         }
-        return DesktopRunner.Run(parsed.Options!);
+        if (parsed.Options!.WriteIcon is { } icon) return IconFile.Write(icon);
+        return DesktopRunner.Run(parsed.Options);
     }
 }

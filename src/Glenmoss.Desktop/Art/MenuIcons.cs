@@ -26,6 +26,7 @@ internal static class MenuIcons
         ["more"] = Plus,
         ["credits"] = Scroll,
         ["gift"] = Gift,
+        ["hint"] = HintPictures.Bulb,
     };
 
     /// <summary>Draws an icon centred at (cx, cy) inside a square of the given side.</summary>

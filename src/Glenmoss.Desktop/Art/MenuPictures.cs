@@ -42,6 +42,8 @@ internal static class MenuPictures
         all["menu_shade"] = new Picture(8, 8, MenuBoards.ShadeSheet);
         all["exit"] = new Picture(128, 128, MenuHud.Exit);
         all["arrow"] = new Picture(96, 128, MenuHud.Arrow);
+        all["replay_hand"] = new Picture(HintPictures.HandSide, HintPictures.HandSide, (c, w, h) => HintPictures.Hand(c, w, h, pressed: false));
+        all["replay_hand_press"] = new Picture(HintPictures.HandSide, HintPictures.HandSide, (c, w, h) => HintPictures.Hand(c, w, h, pressed: true));
         // Each level's own picture, named like its scene: "level" + world + level ("level112").
         for (int world = 1; world <= MenuHud.Worlds; world++)
             for (int level = 1; level <= MenuHud.Levels; level++)

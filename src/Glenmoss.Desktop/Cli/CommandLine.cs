@@ -20,10 +20,15 @@ public static class CommandLine
           --frames N          run N frames with a fixed frame time, then quit
           --screenshot FILE   save the last frame as a PNG before quitting
                               (after --frames frames, or after the first frame)
+          --replay            play the start scene's recorded solution, as the
+                              level's hint button does (with --frames and
+                              --screenshot: a picture of the solved level)
+          --write-icon FILE   save the program's 256 px icon as a PNG and quit
           --help              show this text
         """;
 
-    private static readonly string[] ValueOptions = ["--scene", "--lang", "--platform", "--frames", "--screenshot"];
+    private static readonly string[] ValueOptions = ["--scene", "--lang", "--platform", "--frames", "--screenshot", "--write-icon"];
+    private static readonly string[] Flags = ["--replay"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -32,6 +37,13 @@ public static class CommandLine
         {
             string arg = args[i];
             if (arg is "--help" or "-h") return CommandLineResult.Help();
+            if (arg == "--replay")
+            {
+                options = options with { Replay = true };
+                continue;
+            }
+            if (Flags.Any(f => arg.StartsWith(f + "=", StringComparison.Ordinal)))
+                return CommandLineResult.Fail($"Option {arg[..arg.IndexOf('=', StringComparison.Ordinal)]} takes no value.");
 
             string name = arg, value;
             int eq = arg.IndexOf('=', StringComparison.Ordinal);
@@ -86,6 +98,9 @@ public static class CommandLine
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) return (null, "Option --screenshot needs a file name.");
                 return (options with { Screenshot = value }, null);
+            case "--write-icon":
+                if (string.IsNullOrWhiteSpace(value)) return (null, "Option --write-icon needs a file name.");
+                return (options with { WriteIcon = value }, null);
             default:
                 return (null, $"Unknown option '{name}'.");
         }

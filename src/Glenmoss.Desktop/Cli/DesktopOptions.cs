@@ -14,4 +14,8 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     /// <summary>Save the last frame as a PNG here before quitting.</summary>
     public string? Screenshot { get; init; }
+    /// <summary>Replay the start scene's recorded solution, as the level's hint button does.</summary>
+    public bool Replay { get; init; }
+    /// <summary>Save the program's icon as a PNG here and quit, without a window.</summary>
+    public string? WriteIcon { get; init; }
 }

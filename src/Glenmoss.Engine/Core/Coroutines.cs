@@ -101,6 +101,13 @@ public sealed class Coroutines
         _running.RemoveAll(c => c.IsDone);
     }
 
+    /// <summary>Moves every game-time wait by the same time, so each keeps the wait it had left.</summary>
+    internal void ShiftWaits(double by)
+    {
+        foreach (var co in _running)
+            if (co.Waiting is WaitForSeconds) co.WakeAt += by;
+    }
+
     private bool Ready(Coroutine co) => co.Waiting switch
     {
         null or WaitForEndOfFrame => true,

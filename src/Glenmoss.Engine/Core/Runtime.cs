@@ -62,6 +62,8 @@ public sealed class Runtime : IDisposable
     public Coroutines Coroutines { get; }
     public PhysicsWorld Physics { get; }
     public SceneManager Scenes { get; }
+    /// <summary>Stands in for the host's input while set (a replayed play); the host's input still reaches it.</summary>
+    public IInputSource? InputSource { get; set; }
     internal Lifecycle Lifecycle { get; }
     internal GuiPointer GuiPointer { get; }
     internal bool RethrowBehaviourExceptions { get; }
@@ -91,7 +93,8 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         dt = Time.BeginFrame(dt);
 
-        Input.BeginFrame(Host.ReadInput());
+        var hostInput = Host.ReadInput();
+        Input.BeginFrame(InputSource?.Next(hostInput) ?? hostInput);
         Lifecycle.RunStarts();
 
         while (Time.NextFixedStepDue())
@@ -122,6 +125,18 @@ public sealed class Runtime : IDisposable
         Coroutines.RunEndOfFrame();
         Objects.FlushDestroys();
         Lifecycle.Compact();
+    }
+
+    /// <summary>
+    /// Starts the game clock again from zero and reseeds the random generator, as a new runtime
+    /// starts; waits already running keep the time they had left.
+    /// </summary>
+    internal void RestartClock(int seed)
+    {
+        double was = Time.Restart();
+        Objects.ShiftDelays(-was);
+        Coroutines.ShiftWaits(-was);
+        Random.Reseed(seed);
     }
 
     /// <summary>Saves the store (a normal close); a failure is logged, never thrown.</summary>

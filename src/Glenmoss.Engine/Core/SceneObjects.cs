@@ -145,6 +145,13 @@ public sealed class SceneObjects
         _persistentRoots.Add(root);
     }
 
+    /// <summary>Moves every delayed destruction by the same game time, so each keeps the wait it had left.</summary>
+    internal void ShiftDelays(double by)
+    {
+        for (int i = 0; i < _delayedDestroy.Count; i++)
+            _delayedDestroy[i] = (_delayedDestroy[i].Obj, _delayedDestroy[i].Due + by);
+    }
+
     /// <summary>End of frame: removes everything whose destruction is due.</summary>
     internal void FlushDestroys()
     {

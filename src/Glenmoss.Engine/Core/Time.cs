@@ -42,6 +42,15 @@ public sealed class Time
     /// <summary>True while another fixed step fits before the frame's time.</summary>
     internal bool NextFixedStepDue() => _fixedTime + FixedDeltaTime <= _frameTime + 1e-9;
 
+    /// <summary>Starts game time again from zero, between frames; returns the time it had reached.</summary>
+    internal double Restart()
+    {
+        double was = _frameTime;
+        _frameTime = 0;
+        _fixedTime = 0;
+        return was;
+    }
+
     internal void EnterFixedStep() { _fixedTime += FixedDeltaTime; InFixedStep = true; }
     internal void LeaveFixedStep() => InFixedStep = false;
 }

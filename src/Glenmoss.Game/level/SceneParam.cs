@@ -70,6 +70,7 @@ public class SceneParam : Behaviour
         {
             Victory = true;
             Timer = now;
+            LevelEndLog.Write(Game, this);
         }
 
         if (now - Timer > 1.0f && !VictoryScreen && Victory)
@@ -83,6 +84,7 @@ public class SceneParam : Behaviour
         {
             Defeat = true;
             Timer = now;
+            LevelEndLog.Write(Game, this);
         }
 
         if (now - Timer > 0.5f && !DefeatScreen && Defeat)
@@ -104,12 +106,14 @@ public class SceneParam : Behaviour
         if (!RecordBarrels()) return;
         LevelCleanup.ClearLevel();
 
+        // A replayed solution is the game's play, not the player's: it earns nothing.
+        bool replayed = LevelReplay.IsReplaying(Game);
         var version = ManagerObject.Get<Version>();
-        if (version != null && version.Platform == PlatformType.Android && LevelNo == 10 && World == 1)
+        if (!replayed && version != null && version.Platform == PlatformType.Android && LevelNo == 10 && World == 1)
             GiftizBinding.missionComplete();
 
         NbBonus = 3 - GameObject.FindGameObjectsWithTag("Bonus").Length;
-        VictoryRecords.Store(Game, ManagerObject.Get<LevelPerfectData>(), World, LevelNo, AcornChecked, NbBonus);
+        if (!replayed) VictoryRecords.Store(Game, ManagerObject.Get<LevelPerfectData>(), World, LevelNo, AcornChecked, NbBonus);
 
         if (!SpawnScreen(VictoryScreenResource, new Vector3(0.4f, 0.5f, 4f))) return;
         AdmobScript.Instance?.DelayShowInterstitial(1.5f);

@@ -28,6 +28,8 @@ public class CommandLineTests
         { ["--platform", "Android"], new DesktopOptions { Platform = RuntimePlatform.Android } },
         { ["--frames", "30", "--screenshot", "out dir/shot.png"], new DesktopOptions { Frames = 30, Screenshot = "out dir/shot.png" } },
         { ["--scene", "A", "--scene", "B"], new DesktopOptions { Scene = "B" } },
+        { ["--scene", "World18", "--replay", "--frames", "1900"], new DesktopOptions { Scene = "World18", Replay = true, Frames = 1900 } },
+        { ["--write-icon", "glenmoss.png"], new DesktopOptions { WriteIcon = "glenmoss.png" } },
     };
 
     [Theory, MemberData(nameof(Valid))]
@@ -48,6 +50,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'")]
+    [InlineData(new[] { "--replay=yes" }, "--replay takes no value")]
+    [InlineData(new[] { "--write-icon" }, "--write-icon needs a value")]
     [InlineData(new[] { "--bogus=1" }, "Unknown option '--bogus'")]
     [InlineData(new[] { "Showcase" }, "Unexpected argument 'Showcase'")]
     [InlineData(new[] { "--scene" }, "--scene needs a value")]

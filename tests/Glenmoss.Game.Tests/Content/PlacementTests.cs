@@ -46,14 +46,16 @@ public sealed partial class PlacementTests
     }
 
     /// <summary>
-    /// Behaviours the desktop program puts into every run itself (the save notice, made once so it
-    /// outlives every scene): the program names them where it creates them.
+    /// Behaviours the program makes itself when they are needed (the save notice, made once so it
+    /// outlives every scene; the hint's hand, made when a replay starts): the code names them where
+    /// it creates them, as Name.Create(...).
     /// </summary>
     private static IEnumerable<string> BehavioursTheProgramMakes()
     {
-        var sources = Path.Combine(ContentFolder.Root, "..", "src", "Glenmoss.Desktop");
         var names = BehaviourTypes().Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories))
+        var files = new[] { "Glenmoss.Desktop", "Glenmoss.Game" }
+            .SelectMany(project => Directory.GetFiles(Path.Combine(ContentFolder.Root, "..", "src", project), "*.cs", SearchOption.AllDirectories));
+        foreach (var file in files)
             foreach (Match m in MadeBehaviour().Matches(File.ReadAllText(file)))
                 if (names.Contains(m.Groups[1].Value)) yield return m.Groups[1].Value;
     }

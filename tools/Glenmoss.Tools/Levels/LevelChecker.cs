@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Glenmoss.Game;
 
 namespace Glenmoss.Tools.Levels;
 

@@ -4,21 +4,22 @@ using Glenmoss.Game;
 namespace Glenmoss.Tools.Levels;
 
 /// <summary>
-/// Plays a level scene headless: the recorded steps at their times (none for a play without input)
-/// until the level controller declares a win or a loss or the time runs out. Frames are 1/60 s and
-/// the random generator is seeded, so a play is repeatable.
+/// Plays a level scene headless: the recorded steps at their times (none for a play without input),
+/// fed by the same <see cref="SolutionInput"/> as a replay in the window, until the level controller
+/// declares a win or a loss or the time runs out. Frames are 1/60 s and the random generator is
+/// seeded, so a play is repeatable.
 /// </summary>
 public sealed class LevelPlayer
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = SolutionInput.FrameTime;
     public const float DefaultTimeLimit = 120f;
     /// <summary>After a win the play runs on a little, so the victory steps (records, end screen) run too.</summary>
     public const float AfterWin = 1.5f;
 
     public required string ContentRoot { get; init; }
-    public int ScreenWidth { get; init; } = 1280;
-    public int ScreenHeight { get; init; } = 720;
-    public int Seed { get; init; } = 12345;
+    public int ScreenWidth { get; init; } = SolutionInput.ScreenWidth;
+    public int ScreenHeight { get; init; } = SolutionInput.ScreenHeight;
+    public int Seed { get; init; } = SolutionInput.Seed;
     /// <summary>Gives the runtime what scene files name (clips); by default the game's own sounds.</summary>
     public Action<Runtime> InstallAssets { get; init; } = InstallGameSounds;
 
@@ -37,7 +38,7 @@ public sealed class LevelPlayer
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
         game.Host.ScreenWidth = ScreenWidth;
         game.Host.ScreenHeight = ScreenHeight;
-        var steps = new Queue<SolutionStep>(solution.Steps);
+        var input = new SolutionInput(game.Runtime, solution);
         try
         {
             InstallAssets(game.Runtime);
@@ -46,23 +47,22 @@ public sealed class LevelPlayer
             else game.Load(scene);
             var level = SceneParam.Find();
             if (level == null) return new LevelResult { Scene = scene, Error = "not a level: no object tagged Code carries a SceneParam" };
-            return Run(game, scene, level, steps, limit);
+            game.Runtime.InputSource = input;
+            return Run(game, scene, level, input, limit);
         }
         catch (Exception e)
         {
-            return new LevelResult { Scene = scene, Seconds = game.Runtime.Time.Now, StepsLeft = steps.Count, Error = $"{e.GetType().Name}: {e.Message}" };
+            return new LevelResult { Scene = scene, Seconds = game.Runtime.Time.Now, StepsLeft = input.StepsLeft, Error = $"{e.GetType().Name}: {e.Message}" };
         }
     }
 
-    private static LevelResult Run(HeadlessGame game, string scene, SceneParam level, Queue<SolutionStep> steps, float limit)
+    private static LevelResult Run(HeadlessGame game, string scene, SceneParam level, SolutionInput input, float limit)
     {
         var time = game.Runtime.Time;
-        while (time.Now < limit && !level.Victory && !level.Defeat)
-        {
-            if (steps.Count > 0 && steps.Peek().T <= time.Now) Perform(game, steps.Dequeue());
-            else game.Frame();
-        }
+        // A step under way is played to its end before the play may stop.
+        while (input.InStep || (time.Now < limit && !level.Victory && !level.Defeat)) game.Frame();
         float seconds = time.Now;
+        input.Held = true;
         if (level.Victory) game.RunSeconds(AfterWin);
 
         game.Runtime.MakeCurrent();
@@ -78,21 +78,10 @@ public sealed class LevelPlayer
             MinForWin = level.MinAcornCheckForWin,
             Thresholds = thresholds,
             Stars = level.Victory ? StarCount.For(level.AcornChecked, thresholds) : 0,
-            StepsLeft = steps.Count,
+            StepsLeft = input.StepsLeft,
         };
     }
 
     /// <summary>The progress table the game itself uses: the manager's, else a fresh one.</summary>
     private static int[][][] Table() => (ManagerObject.Get<LevelPerfectData>() ?? new LevelPerfectData()).PerfectDataWorld;
-
-    private static void Perform(HeadlessGame game, SolutionStep step)
-    {
-        switch (step)
-        {
-            case TapStep tap: game.TapWorld(tap.Point); break;
-            case DragStep drag: game.DragWorld(drag.From, drag.To, drag.Frames); break;
-            case GuiTapStep gui: game.Tap(game.ScreenOfViewport(gui.Viewport.X, gui.Viewport.Y)); break;
-            default: throw new InvalidOperationException($"unknown step {step}");
-        }
-    }
 }

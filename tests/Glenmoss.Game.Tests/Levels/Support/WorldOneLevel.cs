@@ -6,7 +6,7 @@ namespace Glenmoss.Game.Tests.Levels.Support;
 /// <summary>One level of world 1 as the curriculum plans it: its scene, the idea's hint and the mistakes it punishes.</summary>
 internal sealed record WorldOneLevel(string Scene, int LevelNo, string HintId)
 {
-    public string SolutionPath => Path.Combine(Resources.FindContentRoot(), "scenes", Tools.Levels.Solution.FileName(Scene));
+    public string SolutionPath => Path.Combine(Resources.FindContentRoot(), "scenes", Solution.FileName(Scene));
 
     public Solution ReadSolution() => SolutionReader.Read(SolutionPath);
 }

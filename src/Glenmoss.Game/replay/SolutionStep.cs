@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glenmoss.Tools.Levels;
+namespace Glenmoss.Game;
 
 /// <summary>One recorded input of a level's solution, played once the level's game time reaches <see cref="T"/>.</summary>
 public abstract record SolutionStep(float T);

@@ -1,4 +1,4 @@
-namespace Glenmoss.Tools.Levels;
+namespace Glenmoss.Game;
 
 /// <summary>Stars for a number of saved acorns, as the level controller awards them at a win.</summary>
 public static class StarCount

@@ -1,4 +1,4 @@
-namespace Glenmoss.Tools.Levels;
+namespace Glenmoss.Game;
 
 /// <summary>A solution file that cannot be read; the message names the file and the place in it.</summary>
 public sealed class SolutionFormatException : Exception

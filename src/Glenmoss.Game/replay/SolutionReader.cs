@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
-namespace Glenmoss.Tools.Levels;
+namespace Glenmoss.Game;
 
 /// <summary>
 /// Reads a solution file, strictly:

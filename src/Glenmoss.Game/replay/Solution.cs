@@ -1,4 +1,4 @@
-namespace Glenmoss.Tools.Levels;
+namespace Glenmoss.Game;
 
 /// <summary>
 /// A level's recorded solution (content/scenes/NAME.solution.json): the inputs that win it, in time
