@@ -78,6 +78,7 @@ internal sealed class DesktopSession : IDisposable
         GameAssembly.WarmUp();
         foreach (var w in warnings) runtime.Log.Warning(w);
         if (audioProblem != null) runtime.Log.Warning($"Sound is off: {audioProblem}.");
+        if (window.QuickClicks == null) runtime.Log.Info("Clicks shorter than a frame are not caught with this window library.");
 
         var renderer = new FrameRenderer(Path.Combine(contentRoot, "resources"), texts, Warn);
         return new DesktopSession(store, window, audio, texts, capture, host, runtime, renderer);
@@ -94,7 +95,6 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The game's part of a frame: input, behaviours, physics.</summary>
     public void Step(float dt)
     {
-        _window.HandleFullscreenKeys();
         Runtime.Frame(Math.Clamp(dt, 0f, MaxFrameTime));
     }
 

@@ -1,3 +1,5 @@
+using Glenmoss.Desktop.Input;
+using Glenmoss.Engine;
 using Raylib_cs;
 
 namespace Glenmoss.Desktop.Window;
@@ -27,6 +29,7 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         _open = true;
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        QuickClicks = QuickClickLatch.TryOpen(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         _windowedWidth = settings.Width;
         _windowedHeight = settings.Height;
@@ -39,6 +42,8 @@ internal sealed class GameWindow : IDisposable
     }
 
     public bool Fullscreen { get; private set; }
+    /// <summary>Catches clicks that begin and end between two frames; null where that is not possible.</summary>
+    public QuickClickLatch? QuickClicks { get; }
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -54,10 +59,10 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Toggles fullscreen when F11 or Alt+Enter went down this frame.</summary>
-    public void HandleFullscreenKeys()
+    public void HandleFullscreenKeys(InputSnapshot input)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        bool alt = input.KeysHeld.Contains(Key.LeftAlt) || input.KeysHeld.Contains(Key.RightAlt);
+        if (input.KeysDown.Contains(Key.F11) || (alt && input.KeysDown.Contains(Key.Enter))) ToggleFullscreen();
     }
 
     public void ToggleFullscreen()
