@@ -25,6 +25,9 @@ internal static class MenuIcons
         ["rate"] = (c, p) => c.DrawPath(MenuShapes.Star(0f, 0.05f, 0.95f, 0.42f), Filled(p)),
         ["more"] = Plus,
         ["credits"] = Scroll,
+        ["settings"] = Gear,
+        ["less"] = Minus,
+        ["pause"] = Pause,
     };
 
     /// <summary>Draws an icon centred at (cx, cy) inside a square of the given side.</summary>
@@ -188,6 +191,33 @@ internal static class MenuIcons
         Stroked(p, 0.32f);
         c.DrawLine(0f, -0.7f, 0f, 0.7f, p);
         c.DrawLine(-0.7f, 0f, 0.7f, 0f, p);
+    }
+
+    private static void Minus(SKCanvas c, SKPaint p)
+    {
+        Stroked(p, 0.32f);
+        c.DrawLine(-0.7f, 0f, 0.7f, 0f, p);
+    }
+
+    private static void Pause(SKCanvas c, SKPaint p)
+    {
+        Filled(p);
+        c.DrawRoundRect(new SKRect(-0.6f, -0.7f, -0.15f, 0.7f), 0.1f, 0.1f, p);
+        c.DrawRoundRect(new SKRect(0.15f, -0.7f, 0.6f, 0.7f), 0.1f, 0.1f, p);
+    }
+
+    /// <summary>A cog: eight teeth round a ring.</summary>
+    private static void Gear(SKCanvas c, SKPaint p)
+    {
+        Filled(p);
+        for (int i = 0; i < 8; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 45f);
+            c.DrawRoundRect(new SKRect(-0.17f, -0.9f, 0.17f, -0.45f), 0.05f, 0.05f, p);
+            c.Restore();
+        }
+        c.DrawCircle(0f, 0f, 0.32f, Stroked(p, 0.3f));
     }
 
     private static void Scroll(SKCanvas c, SKPaint p)

@@ -27,7 +27,7 @@ public class Movable : Behaviour
     protected override void Update()
     {
         var input = Game.Input;
-        if (input.TouchCount == 0) return;
+        if (input.TouchCount == 0 || PauseMenu.IsPaused(Game)) return;
         var touch = input.GetTouch(0);
         if (touch.Phase != TouchPhase.Moved) return;
 

@@ -27,6 +27,7 @@ public partial class Rotable
 
     protected override void Update()
     {
+        if (PauseMenu.IsPaused(Game)) return;
         var input = Game.Input;
         float dt = Game.Time.DeltaTime;
         var t = Transform;

@@ -10,6 +10,7 @@ namespace Glenmoss.Game;
 public class ClicOnGUITexture : Behaviour
 {
     public const string MusicButton = "GUITextureMusic";
+    public const string SoundButton = "GUITextureMute";
 
     /// <summary>Scene of the buttons that carry their target themselves (level buttons, the back-to-menu button).</summary>
     public string? SceneName;
@@ -27,8 +28,12 @@ public class ClicOnGUITexture : Behaviour
 
     private bool Ignored => Disable || DisableMove;
 
+    /// <summary>The music button's image pairs are exchanged: it shows music off.</summary>
+    internal bool ShowsMusicOff { get; private set; }
+
     protected override void Start()
     {
+        if (Name == SoundButton && MenuLookups.Audio() is { } sound) SoundButtons.ShowSound(this, sound);
         if (Name != MusicButton) return;
         var audio = MenuLookups.Audio();
         if (audio is not { Musicmute: true }) return;
@@ -78,6 +83,7 @@ public class ClicOnGUITexture : Behaviour
     /// <summary>The music button keeps the images of the current music state in its first pair.</summary>
     internal void SwapTexturePairs()
     {
+        ShowsMusicOff = !ShowsMusicOff;
         (BasicTexture, AltBasicTexture) = (AltBasicTexture, BasicTexture);
         (HoverTexture, AltHoverTexture) = (AltHoverTexture, HoverTexture);
     }
