@@ -206,7 +206,7 @@ internal static class MenuIcons
         c.DrawRoundRect(new SKRect(0.15f, -0.7f, 0.6f, 0.7f), 0.1f, 0.1f, p);
     }
 
-    /// <summary>A cog: eight teeth round a ring.</summary>
+    /// <summary>A cog: eight square teeth round a wheel with a hole.</summary>
     private static void Gear(SKCanvas c, SKPaint p)
     {
         Filled(p);
@@ -214,10 +214,10 @@ internal static class MenuIcons
         {
             c.Save();
             c.RotateDegrees(i * 45f);
-            c.DrawRoundRect(new SKRect(-0.17f, -0.9f, 0.17f, -0.45f), 0.05f, 0.05f, p);
+            c.DrawRect(new SKRect(-0.16f, -0.9f, 0.16f, -0.5f), p);
             c.Restore();
         }
-        c.DrawCircle(0f, 0f, 0.32f, Stroked(p, 0.3f));
+        c.DrawCircle(0f, 0f, 0.43f, Stroked(p, 0.38f));
     }
 
     private static void Scroll(SKCanvas c, SKPaint p)
