@@ -41,8 +41,10 @@ public class Movable : Behaviour
         var step = new Vector3(-dx * k, -dy * k, 0f);
         if (Limit)
         {
-            var to = new Vector2(Math.Clamp(_travel.X + step.X, MinX, MaxX), Math.Clamp(_travel.Y + step.Y, MinY, MaxY));
-            step = new Vector3(to - _travel, 0f);
+            var wanted = _travel + new Vector2(step.X, step.Y);
+            var to = new Vector2(Math.Clamp(wanted.X, MinX, MaxX), Math.Clamp(wanted.Y, MinY, MaxY));
+            // Inside the bounds the step stays exactly the unbounded one.
+            if (to != wanted) step = new Vector3(to - _travel, 0f);
             _travel = to;
         }
         Transform.Translate(step, Space.Self);
