@@ -36,6 +36,7 @@ internal sealed class DesktopHost : IHost
     {
         var input = _input.Read(_window.Height);
         _window.HandleFullscreenKeys(input);
+        _window.KeepMinimumSize();
         return input;
     }
     public bool OpenUrl(string url) => BrowserLauncher.Open(url);

@@ -61,8 +61,21 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Toggles fullscreen when F11 or Alt+Enter went down this frame.</summary>
     public void HandleFullscreenKeys(InputSnapshot input)
     {
-        bool alt = input.KeysHeld.Contains(Key.LeftAlt) || input.KeysHeld.Contains(Key.RightAlt);
+        // An Alt pressed and let go within this frame, together with Enter, still counts.
+        bool alt = input.GetKeyAny(Key.LeftAlt) || input.GetKeyAny(Key.RightAlt);
         if (input.KeysDown.Contains(Key.F11) || (alt && input.KeysDown.Contains(Key.Enter))) ToggleFullscreen();
+    }
+
+    /// <summary>
+    /// Grows a window made smaller than the smallest size the GUI is laid out for (a window manager
+    /// that ignores the size hint, or none at all) back to it.
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        if (Fullscreen) return;
+        int w = Width, h = Height;
+        if (w >= WindowSettings.MinWidth && h >= WindowSettings.MinHeight) return;
+        Raylib.SetWindowSize(Math.Max(w, WindowSettings.MinWidth), Math.Max(h, WindowSettings.MinHeight));
     }
 
     public void ToggleFullscreen()

@@ -21,5 +21,8 @@ public sealed record InputSnapshot
     public IReadOnlySet<Key> KeysDown { get; init; } = EmptyKeys;
     public IReadOnlySet<Key> KeysHeld { get; init; } = EmptyKeys;
 
+    /// <summary>The key is held now or went down since the last report.</summary>
+    public bool GetKeyAny(Key key) => KeysHeld.Contains(key) || KeysDown.Contains(key);
+
     private static readonly HashSet<Key> EmptyKeys = new();
 }
