@@ -31,14 +31,32 @@ public class ClicOnGUITexture : Behaviour
     /// <summary>The music button's image pairs are exchanged: it shows music off.</summary>
     internal bool ShowsMusicOff { get; private set; }
 
+    private bool _started;
+
     protected override void Start()
     {
-        if (Name == SoundButton && MenuLookups.Audio() is { } sound) SoundButtons.ShowSound(this, sound);
-        if (Name != MusicButton) return;
+        _started = true;
+        ShowSoundState();
+    }
+
+    // A switch on a panel shown again catches up with changes made while it was hidden.
+    protected override void OnEnable()
+    {
+        if (_started) ShowSoundState();
+    }
+
+    /// <summary>The music and sound switches show the present state: music off swaps the image pairs, sound off greys.</summary>
+    private void ShowSoundState()
+    {
+        if (Name != SoundButton && Name != MusicButton) return;
         var audio = MenuLookups.Audio();
-        if (audio is not { Musicmute: true }) return;
-        Show(AltBasicTexture);
-        SwapTexturePairs();
+        if (audio == null) return;
+        if (Name == SoundButton) SoundButtons.ShowSound(this, audio);
+        else if (ShowsMusicOff != audio.Musicmute)
+        {
+            SwapTexturePairs();
+            Show(BasicTexture);
+        }
     }
 
     protected override void OnPointerOver()

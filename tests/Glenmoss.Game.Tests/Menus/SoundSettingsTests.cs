@@ -97,4 +97,21 @@ public sealed class SoundSettingsTests
         Assert.False(SettingsPanel.IsOpen());
         Assert.Null(g.Find("GUIQuitYes"));
     }
+
+    [Fact]
+    public void The_settings_panel_shows_music_off_after_the_title_switch_turned_it_off_while_the_panel_was_closed()
+    {
+        using var g = new MenuGame().Open("FirstScene");
+        g.TapAndSettle("GUITextureSettings");
+        g.TapAndSettle("GUISettingsClose");
+
+        g.TapAndSettle("GUITextureMusic");
+        g.TapAndSettle("GUITextureSettings");
+
+        var panelSwitch = g.Named(SettingsPanel.PanelName).GetComponentsInChildren<ClicOnGUITexture>().Single(b => b.Name == "GUITextureMusic");
+        Assert.Equal("menu_button_music_off", panelSwitch.GetComponent<GuiTexture>()!.Texture!.Name);
+        panelSwitch.Release(); // and turns it on again from there
+        Assert.False(g.Get<AudioManager>("AudioManager").Musicmute);
+        Assert.Equal("menu_button_music", g.Runtime.Objects.Find("GUITextureMusic")!.GetComponent<GuiTexture>()!.Texture!.Name);
+    }
 }
