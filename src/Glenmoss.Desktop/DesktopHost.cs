@@ -14,6 +14,7 @@ internal sealed class DesktopHost : IHost
     private readonly GameWindow _window;
     private readonly TextTextures _texts;
     private readonly ScreenCapture _capture;
+    private readonly RaylibInput _input;
 
     public DesktopHost(GameWindow window, IAudioBackend audio, TextTextures texts, ScreenCapture capture)
     {
@@ -21,6 +22,7 @@ internal sealed class DesktopHost : IHost
         Audio = audio;
         _texts = texts;
         _capture = capture;
+        _input = new RaylibInput(window.QuickClicks);
     }
 
     public bool QuitRequested { get; private set; }
@@ -29,7 +31,14 @@ internal sealed class DesktopHost : IHost
     public double RealTime => Raylib.GetTime();
     public IAudioBackend Audio { get; }
 
-    public InputSnapshot ReadInput() => RaylibInput.Read(_window.Height);
+    /// <summary>This frame's input; F11 and Alt+Enter switch fullscreen here, before the game lays out the frame.</summary>
+    public InputSnapshot ReadInput()
+    {
+        var input = _input.Read(_window.Height);
+        _window.HandleFullscreenKeys(input);
+        _window.KeepMinimumSize();
+        return input;
+    }
     public bool OpenUrl(string url) => BrowserLauncher.Open(url);
     public void Quit() => QuitRequested = true;
 

@@ -82,6 +82,7 @@ internal sealed class DesktopSession : IDisposable
         SaveNotice.Create(runtime);
         foreach (var w in warnings) runtime.Log.Warning(w);
         if (audioProblem != null) runtime.Log.Warning($"Sound is off: {audioProblem}.");
+        if (window.QuickClicks == null) runtime.Log.Info("Clicks shorter than a frame are not caught with this window library.");
 
         var renderer = new FrameRenderer(Path.Combine(contentRoot, "resources"), texts, Warn);
         return new DesktopSession(folderLock, store, window, audio, texts, capture, host, runtime, renderer);
@@ -98,7 +99,6 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The game's part of a frame: input, behaviours, physics.</summary>
     public void Step(float dt)
     {
-        _window.HandleFullscreenKeys();
         Runtime.Frame(Math.Clamp(dt, 0f, MaxFrameTime));
     }
 

@@ -27,6 +27,9 @@ internal static class MenuIcons
         ["credits"] = Scroll,
         ["gift"] = Gift,
         ["hint"] = HintPictures.Bulb,
+        ["settings"] = Gear,
+        ["less"] = Minus,
+        ["pause"] = Pause,
     };
 
     /// <summary>Draws an icon centred at (cx, cy) inside a square of the given side.</summary>
@@ -200,6 +203,33 @@ internal static class MenuIcons
         Stroked(p, 0.32f);
         c.DrawLine(0f, -0.7f, 0f, 0.7f, p);
         c.DrawLine(-0.7f, 0f, 0.7f, 0f, p);
+    }
+
+    private static void Minus(SKCanvas c, SKPaint p)
+    {
+        Stroked(p, 0.32f);
+        c.DrawLine(-0.7f, 0f, 0.7f, 0f, p);
+    }
+
+    private static void Pause(SKCanvas c, SKPaint p)
+    {
+        Filled(p);
+        c.DrawRoundRect(new SKRect(-0.6f, -0.7f, -0.15f, 0.7f), 0.1f, 0.1f, p);
+        c.DrawRoundRect(new SKRect(0.15f, -0.7f, 0.6f, 0.7f), 0.1f, 0.1f, p);
+    }
+
+    /// <summary>A cog: eight square teeth round a wheel with a hole.</summary>
+    private static void Gear(SKCanvas c, SKPaint p)
+    {
+        Filled(p);
+        for (int i = 0; i < 8; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 45f);
+            c.DrawRect(new SKRect(-0.16f, -0.9f, 0.16f, -0.5f), p);
+            c.Restore();
+        }
+        c.DrawCircle(0f, 0f, 0.43f, Stroked(p, 0.38f));
     }
 
     private static void Scroll(SKCanvas c, SKPaint p)

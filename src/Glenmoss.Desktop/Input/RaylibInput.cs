@@ -7,10 +7,18 @@ namespace Glenmoss.Desktop.Input;
 /// <summary>
 /// This frame's mouse and keyboard as the engine wants them: the mouse is the pointer (left button
 /// held), its y counted from the bottom of the window; the engine makes the first touch from it.
+/// Presses that came and went since the last frame are kept: keys from raylib's queue of pressed
+/// keys, a click from the <see cref="QuickClickLatch"/> when there is one.
 /// </summary>
-internal static class RaylibInput
+internal sealed class RaylibInput
 {
-    public static InputSnapshot Read(int screenHeight)
+    private static readonly Dictionary<KeyboardKey, Key> FromRaylib = KeyMap.ToRaylib.ToDictionary(p => p.Value, p => p.Key);
+
+    private readonly QuickClickLatch? _latch;
+
+    public RaylibInput(QuickClickLatch? latch) => _latch = latch;
+
+    public InputSnapshot Read(int screenHeight)
     {
         var mouse = Raylib.GetMousePosition();
         var down = new HashSet<Key>();
@@ -20,10 +28,20 @@ internal static class RaylibInput
             if (Raylib.IsKeyPressed(raylibKey)) down.Add(key);
             if (Raylib.IsKeyDown(raylibKey)) held.Add(key);
         }
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (FromRaylib.TryGetValue(k, out var key)) down.Add(key);
+
+        bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool releasedSince = _latch?.TakeRelease() ?? false;
+        // Up at the last frame and now, yet released in between: it went down in between too.
+        bool quickClick = !button && !pressed && !released && releasedSince;
         return new InputSnapshot
         {
             PointerPosition = MousePointer.ToEnginePixel(mouse, screenHeight),
-            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerHeld = button,
+            PointerPresses = pressed || quickClick ? 1 : 0,
             Wheel = Raylib.GetMouseWheelMove(),
             KeysDown = down,
             KeysHeld = held,

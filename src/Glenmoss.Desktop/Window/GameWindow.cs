@@ -1,3 +1,5 @@
+using Glenmoss.Desktop.Input;
+using Glenmoss.Engine;
 using Raylib_cs;
 
 namespace Glenmoss.Desktop.Window;
@@ -27,6 +29,7 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         _open = true;
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        QuickClicks = QuickClickLatch.TryOpen(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         _windowedWidth = settings.Width;
         _windowedHeight = settings.Height;
@@ -39,6 +42,8 @@ internal sealed class GameWindow : IDisposable
     }
 
     public bool Fullscreen { get; private set; }
+    /// <summary>Catches clicks that begin and end between two frames; null where that is not possible.</summary>
+    public QuickClickLatch? QuickClicks { get; }
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -54,10 +59,23 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Toggles fullscreen when F11 or Alt+Enter went down this frame.</summary>
-    public void HandleFullscreenKeys()
+    public void HandleFullscreenKeys(InputSnapshot input)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        // An Alt pressed and let go within this frame, together with Enter, still counts.
+        bool alt = input.GetKeyAny(Key.LeftAlt) || input.GetKeyAny(Key.RightAlt);
+        if (input.KeysDown.Contains(Key.F11) || (alt && input.KeysDown.Contains(Key.Enter))) ToggleFullscreen();
+    }
+
+    /// <summary>
+    /// Grows a window made smaller than the smallest size the GUI is laid out for (a window manager
+    /// that ignores the size hint, or none at all) back to it.
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        if (Fullscreen) return;
+        int w = Width, h = Height;
+        if (w >= WindowSettings.MinWidth && h >= WindowSettings.MinHeight) return;
+        Raylib.SetWindowSize(Math.Max(w, WindowSettings.MinWidth), Math.Max(h, WindowSettings.MinHeight));
     }
 
     public void ToggleFullscreen()

@@ -10,6 +10,7 @@ public sealed class Time
     private double _frameTime;
     private double _fixedTime;
     private float _deltaTime;
+    private float _timeScale = 1f;
 
     internal Time(Func<double> realClock) => _realClock = realClock;
 
@@ -27,14 +28,20 @@ public sealed class Time
     public float RealTime => (float)_realClock();
     public double RealTimeExact => _realClock();
     public int FrameCount { get; private set; }
+    /// <summary>How fast game time runs: 1 normally, 0 while the game is paused (no physics, no game-time waits).</summary>
+    public float TimeScale { get => _timeScale; set => _timeScale = value >= 0f ? value : 0f; }
+    /// <summary>Seconds of the current frame whatever <see cref="TimeScale"/> is.</summary>
+    public float UnscaledDeltaTime { get; private set; }
     public bool InFixedStep { get; private set; }
 
     internal float BeginFrame(float dt)
     {
         if (!(dt >= 0f)) dt = 0f; // NaN and negatives count as no time
         dt = MathF.Min(dt, MaximumDeltaTime);
-        _deltaTime = dt;
-        _frameTime += dt;
+        UnscaledDeltaTime = dt;
+        float scaled = _timeScale == 1f ? dt : dt * _timeScale;
+        _deltaTime = scaled;
+        _frameTime += scaled;
         FrameCount++;
         return dt;
     }

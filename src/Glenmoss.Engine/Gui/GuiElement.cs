@@ -9,6 +9,12 @@ public abstract class GuiElement : Behaviour
     internal override void EngineAttach() => Game.GuiPointer.Add(this);
     internal override void EngineDetach() => Game.GuiPointer.Remove(this);
 
+    /// <summary>
+    /// False for a picture laid over another element only to decorate it (a crown on a level
+    /// button): the pointer then passes through it to what lies below.
+    /// </summary>
+    public bool PointerTarget { get; set; } = true;
+
     /// <summary>Draw order: the object's world z.</summary>
     public float Order => Transform.Position.Z;
 

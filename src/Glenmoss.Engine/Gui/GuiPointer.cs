@@ -19,14 +19,14 @@ internal sealed class GuiPointer
     internal void Add(GuiElement element) => _elements.Add(element);
     internal void Remove(GuiElement element) => _elements.Remove(element);
 
-    /// <summary>The highest-z element under the pixel; at equal z the first in lookup order.</summary>
+    /// <summary>The highest-z element under the pixel that takes the pointer; at equal z the first in lookup order.</summary>
     public GameObject? Topmost(Vector2 pixel)
     {
         int w = _runtime.Screen.Width, h = _runtime.Screen.Height;
         _tied.Clear();
         foreach (var e in _elements)
         {
-            if (!e.IsActiveAndEnabled) continue;
+            if (!e.IsActiveAndEnabled || !e.PointerTarget) continue;
             if (_tied.Count > 0 && e.Order < _tied[0].Order) continue;
             if (!e.HitTest(pixel, w, h)) continue;
             if (_tied.Count > 0 && e.Order > _tied[0].Order) _tied.Clear();

@@ -65,6 +65,14 @@ public sealed class HeadlessGame : IDisposable
     public void Release(Vector2 pixel) { Host.Input = HeadlessHost.PointerAt(pixel, false); Frame(); }
     public void Tap(Vector2 pixel) { Press(pixel); Release(pixel); }
 
+    /// <summary>A press and release that both fall between two frames; the engine shows them over the next two.</summary>
+    public void QuickClick(Vector2 pixel)
+    {
+        Host.Input = HeadlessHost.PointerAt(pixel, false) with { PointerPresses = 1 };
+        Frame();
+        Frame();
+    }
+
     /// <summary>Presses at one point, moves to another in equal steps over some frames, releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {

@@ -28,9 +28,10 @@ public sealed class HeadlessHost : IHost
     {
         if (_script.Count > 0) Input = _script.Dequeue();
         var now = Input;
-        // Keys went down for one frame only.
+        // Keys, the wheel and presses are reported once.
         if (Input.KeysDown.Count > 0) Input = Input with { KeysDown = new HashSet<Key>() };
         if (Input.Wheel != 0) Input = Input with { Wheel = 0 };
+        if (Input.PointerPresses != 0) Input = Input with { PointerPresses = 0 };
         return now;
     }
 

@@ -18,6 +18,9 @@ public class AudioManager : Behaviour
     public AudioClip? ClipMusic;
     public AudioSource? Music;
     public bool Musicmute;
+    /// <summary>The player's volumes (0 to 1): the music's, and a factor on every sound effect.</summary>
+    public float MusicVolume = 1f;
+    public float EffectsVolume = 1f;
 
     /// <summary>Shared clips by index: 0 button click, 1 counting ding, 2 end of the count-up.</summary>
     public List<AudioClip> Sounds = new();
@@ -47,6 +50,7 @@ public class AudioManager : Behaviour
     {
         if (Music == null || Music.IsDestroyed) return;
         if (Musicmute != Music.Mute) Music.Mute = Musicmute;
+        if (MusicVolume != Music.Volume) Music.Volume = MusicVolume;
     }
 
     public AudioSource? Play(AudioClip? clip, GameObject? emitter) => Play(clip, emitter, 1f, 1f, DefaultTag);
@@ -76,7 +80,7 @@ public class AudioManager : Behaviour
         var source = sound.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = clip;
-        source.Volume = volume;
+        source.Volume = EffectsVolume == 1f ? volume : Math.Min(volume, 1f) * EffectsVolume;
         source.Pitch = pitch;
         source.Loop = false;
         source.Play();

@@ -5,7 +5,7 @@ namespace Glenmoss.Game;
 /// <summary>
 /// The hand's pointer picking: every frame it finds the prop under the pointer, and in the frame
 /// a press begins it makes that prop act (the only caller of <see cref="ActionOnClick.Action"/>).
-/// Taps act only while the level's interface (tagged "GUI") exists.
+/// Taps act only while the level's interface (tagged "GUI") exists, and not while the game is paused.
 /// </summary>
 public partial class Hand
 {
@@ -15,7 +15,7 @@ public partial class Hand
     protected override void Update()
     {
         PointedObject = Pick();
-        if (!PressBegan(Game.Input) || GameObject.FindWithTag(GuiTag) == null) return;
+        if (!PressBegan(Game.Input) || GameObject.FindWithTag(GuiTag) == null || PauseMenu.IsPaused(Game)) return;
         if (PointedObject == null) return;
         Dispatch(PointedObject);
     }

@@ -27,6 +27,7 @@ public partial class Rotable
 
     protected override void Update()
     {
+        if (PauseMenu.IsPaused(Game)) return;
         var input = Game.Input;
         float dt = Game.Time.DeltaTime;
         var t = Transform;
@@ -42,12 +43,23 @@ public partial class Rotable
             SnapToNotch();
             TargetRotation = t.EulerAngles;
             t.Rotation = before;
-            t.Rotation = Rotations.Slerp(before, Rotations.Euler(TargetRotation), MoveSpeed * dt);
+            t.Rotation = Rotations.Slerp(before, Rotations.Euler(TargetRotation), EaseStep(MoveSpeed, dt));
         }
 
         if (input.TouchCount == 0 && Touched) Touched = false;
 
-        t.Rotation = Rotations.Slerp(t.Rotation, Rotations.Euler(TargetRotation), MoveSpeed * dt);
+        t.Rotation = Rotations.Slerp(t.Rotation, Rotations.Euler(TargetRotation), EaseStep(MoveSpeed, dt));
+    }
+
+    /// <summary>
+    /// The share of the way to the target eased in a frame: <paramref name="speed"/> × 1/60 per
+    /// sixtieth of a second, compounded, so the easing takes as long at any frame rate.
+    /// </summary>
+    public static float EaseStep(float speed, float dt)
+    {
+        if (dt == DragRate.ReferenceFrameTime) return speed * dt;
+        float perFrame = Math.Clamp(speed * DragRate.ReferenceFrameTime, 0f, 1f);
+        return 1f - MathF.Pow(1f - perFrame, DragRate.Frames(dt));
     }
 
     /// <summary>A touch that begins on this prop's own collider grabs it; the grab does not turn it.</summary>

@@ -56,6 +56,12 @@ public class AlphaStart : Behaviour
         if (!(WaitGUITextEnabled && (!OwnTextShown || (StopText1 && StopText2)))) AnimateText(dt);
     }
 
+    /// <summary>A growing picture takes its present scale as the size to grow to (after the window changed shape).</summary>
+    public void Relayout()
+    {
+        if (GrowingTexture && Init1) InitScale = Transform.LocalScale;
+    }
+
     private void SetUpTextures()
     {
         Init1 = true;

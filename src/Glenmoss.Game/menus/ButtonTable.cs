@@ -20,6 +20,8 @@ public static class ButtonTable
         "GUITextureBackWorld", "GUITextureRetry", "GUITexturePlay", "GUITextureMenu", "GUITextureInfo",
         "GUIDeleteUserData", "GUIYes", "GUIQuitYes", "GUIRateYes", "GUINo", "GUIDebug",
         "GUITextureGiftiz", "GUITextureNext",
+        "GUITextureSettings", "GUISettingsClose", "GUIMusicSofter", "GUIMusicLouder", "GUIEffectsSofter",
+        "GUIEffectsLouder", "GUITexturePause", "GUITextureResume",
     ];
 
     public static bool IsLevelButton(string name) => name.StartsWith(LevelButtonPrefix, StringComparison.Ordinal);
@@ -61,6 +63,14 @@ public static class ButtonTable
             case "GUIDebug": ProgressButtons.OpenFirstWorlds(world); break;
             case "GUITextureGiftiz": GiftizBinding.buttonClicked(); break;
             case "GUITextureNext": SceneFlow.NextLevel(world); break;
+            case "GUITextureSettings": SettingsPanel.Open(); break;
+            case "GUISettingsClose": SettingsPanel.Close(); break;
+            case "GUIMusicSofter": SettingsPanel.StepVolume(world, music: true, -1); break;
+            case "GUIMusicLouder": SettingsPanel.StepVolume(world, music: true, +1); break;
+            case "GUIEffectsSofter": SettingsPanel.StepVolume(world, music: false, -1); break;
+            case "GUIEffectsLouder": SettingsPanel.StepVolume(world, music: false, +1); break;
+            case "GUITexturePause": PauseMenu.InScene()?.Show(); break;
+            case "GUITextureResume": PauseMenu.InScene()?.Hide(); break;
             default:
                 if (IsLevelButton(button.Name)) SceneFlow.PlayLevel(world, button.SceneName);
                 break;

@@ -10,6 +10,7 @@ namespace Glenmoss.Game;
 public class ClicOnGUITexture : Behaviour
 {
     public const string MusicButton = "GUITextureMusic";
+    public const string SoundButton = "GUITextureMute";
 
     /// <summary>Scene of the buttons that carry their target themselves (level buttons, the back-to-menu button).</summary>
     public string? SceneName;
@@ -27,13 +28,35 @@ public class ClicOnGUITexture : Behaviour
 
     private bool Ignored => Disable || DisableMove;
 
+    /// <summary>The music button's image pairs are exchanged: it shows music off.</summary>
+    internal bool ShowsMusicOff { get; private set; }
+
+    private bool _started;
+
     protected override void Start()
     {
-        if (Name != MusicButton) return;
+        _started = true;
+        ShowSoundState();
+    }
+
+    // A switch on a panel shown again catches up with changes made while it was hidden.
+    protected override void OnEnable()
+    {
+        if (_started) ShowSoundState();
+    }
+
+    /// <summary>The music and sound switches show the present state: music off swaps the image pairs, sound off greys.</summary>
+    private void ShowSoundState()
+    {
+        if (Name != SoundButton && Name != MusicButton) return;
         var audio = MenuLookups.Audio();
-        if (audio is not { Musicmute: true }) return;
-        Show(AltBasicTexture);
-        SwapTexturePairs();
+        if (audio == null) return;
+        if (Name == SoundButton) SoundButtons.ShowSound(this, audio);
+        else if (ShowsMusicOff != audio.Musicmute)
+        {
+            SwapTexturePairs();
+            Show(BasicTexture);
+        }
     }
 
     protected override void OnPointerOver()
@@ -78,6 +101,7 @@ public class ClicOnGUITexture : Behaviour
     /// <summary>The music button keeps the images of the current music state in its first pair.</summary>
     internal void SwapTexturePairs()
     {
+        ShowsMusicOff = !ShowsMusicOff;
         (BasicTexture, AltBasicTexture) = (AltBasicTexture, BasicTexture);
         (HoverTexture, AltHoverTexture) = (AltHoverTexture, HoverTexture);
     }

@@ -8,13 +8,16 @@ namespace Glenmoss.Game;
 /// drags the whole strip; moves of more than 2.6 pixels a frame disarm the buttons, so the release
 /// of a drag presses nothing; when the touch ends, a drag of a quarter screen or more shifts every
 /// page target by one (within the first and last pages) and the pages glide back into place.
+/// Pixel figures are those of 60 frames a second and follow the frame time, so a swipe feels the
+/// same at any frame rate; a drag long enough to turn a page disarms the buttons too, so its release
+/// over a page arrow does not turn a second page.
 /// </summary>
 public class DragDetector : Behaviour
 {
     public const float SwipeDistance = 0.25f;
     public const float DisarmPixels = 2.6f;
     public const float MaxPixelsPerFrame = 30f;
-    /// <summary>The drag speed is given per frame at this rate.</summary>
+    /// <summary>The drag speed is given per pixel for frames at this rate.</summary>
     public const float ReferenceFrameRate = 30f;
 
     public string FirstPageName = "GUIMainMenu1";
@@ -45,7 +48,9 @@ public class DragDetector : Behaviour
                 break;
             case TouchPhase.Moved:
                 DragObject(touch.DeltaPosition);
-                if (MathF.Abs(touch.DeltaPosition.X) > DisarmPixels) SetButtonsDisarmed(true);
+                float frames = DragRate.Frames(Game.Time.DeltaTime);
+                if (MathF.Abs(touch.DeltaPosition.X) > DisarmPixels * frames || IsSwipe(CachedPos.X - Strip.Position.X))
+                    SetButtonsDisarmed(true);
                 break;
             case TouchPhase.Ended:
                 EndTouch();
@@ -56,9 +61,10 @@ public class DragDetector : Behaviour
     /// <summary>Moves the strip by a finger movement in pixels, within the drag limit around <see cref="startingPos"/>.</summary>
     public void DragObject(Vector2 deltaPosition)
     {
-        float dx = Math.Clamp(deltaPosition.X, -MaxPixelsPerFrame, MaxPixelsPerFrame);
+        float max = MaxPixelsPerFrame * DragRate.Frames(Game.Time.DeltaTime);
+        float dx = Math.Clamp(deltaPosition.X, -max, max);
         var p = Strip.Position;
-        float x = p.X + dx * dragSpeed * Game.Time.DeltaTime * ReferenceFrameRate;
+        float x = p.X + dx * dragSpeed * DragRate.ReferenceFrameTime * ReferenceFrameRate;
         x = Math.Clamp(x, startingPos.X - _horizontalLimit, startingPos.X + _horizontalLimit);
         Strip.Position = new Vector3(x, p.Y, p.Z);
     }
@@ -67,7 +73,7 @@ public class DragDetector : Behaviour
     {
         SetButtonsDisarmed(false);
         float d = CachedPos.X - Strip.Position.X;
-        if (d >= SwipeDistance || d <= -SwipeDistance)
+        if (IsSwipe(d))
         {
             // Without a page on screen the touch ends here, leaving the pages frozen.
             var current = WorldPages.Current();
@@ -79,6 +85,8 @@ public class DragDetector : Behaviour
         CachedPos = Strip.Position;
         SetGlide(true);
     }
+
+    private static bool IsSwipe(float d) => d >= SwipeDistance || d <= -SwipeDistance;
 
     private void ShiftPages(int shift)
     {

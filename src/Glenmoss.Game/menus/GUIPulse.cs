@@ -29,6 +29,15 @@ public class GUIPulse : Behaviour
         InitSize = scale;
     }
 
+    /// <summary>Takes the element's present scale as its rest size (after the window changed shape); the beat starts again from it.</summary>
+    public void Relayout()
+    {
+        var scale = Transform.LocalScale;
+        InitSize = scale;
+        MaxSize = scale * PulseForce;
+        grow = true;
+    }
+
     protected override void FixedUpdate()
     {
         float now = Game.Time.Now;

@@ -6,8 +6,8 @@ namespace Glenmoss.Game;
 /// <summary>
 /// Pans a camera that carries a rigid body by dragging on free space: the drag accelerates it
 /// against the finger (so the scenery follows the finger), it glides on after release and slows by
-/// 1 ÷ (1 + 10 × frame time) a frame, and soft bounds stop it drifting away. A press on a prop
-/// (the hand points at something) never starts a drag.
+/// 1 ÷ (1 + 10 ÷ 60) every sixtieth of a second (whatever the frame rate), and soft bounds stop it
+/// drifting away. A press on a prop (the hand points at something) never starts a drag.
 /// </summary>
 public class MoveCamera : Behaviour
 {
@@ -79,7 +79,7 @@ public class MoveCamera : Behaviour
         {
             if (MathF.Abs(v.Y + move.Y) <= MaxSpeed) body.Velocity = v + new Vector3(0f, move.Y, 0f);
         }
-        else body.Velocity = MathF.Abs(v.Y) > StopSpeed ? new Vector3(v.X, v.Y / (1f + Damping * dt), 0f) : new Vector3(v.X, 0f, 0f);
+        else body.Velocity = MathF.Abs(v.Y) > StopSpeed ? new Vector3(v.X, v.Y / Slowing(dt), 0f) : new Vector3(v.X, 0f, 0f);
 
         v = body.Velocity;
         bool pushSide = !((p.X > MaxX && v.X > 0f) || (p.X < MinX && v.X < 0f));
@@ -87,13 +87,16 @@ public class MoveCamera : Behaviour
         {
             if (MathF.Abs(v.X + move.X) <= MaxSpeed) body.Velocity = v + new Vector3(move.X, 0f, 0f);
         }
-        else body.Velocity = MathF.Abs(v.X) > StopSpeed ? new Vector3(v.X / (1f + Damping * dt), v.Y, 0f) : new Vector3(0f, v.Y, 0f);
+        else body.Velocity = MathF.Abs(v.X) > StopSpeed ? new Vector3(v.X / Slowing(dt), v.Y, 0f) : new Vector3(0f, v.Y, 0f);
 
         dragOrigin = pointer;
     }
 
     /// <summary>The glide after release: a fixed damping law, and a stop at low speed.</summary>
-    public static Vector3 Damped(Vector3 v, float dt) => v.Length() > StopSpeed ? v / (1f + Damping * dt) : Vector3.Zero;
+    public static Vector3 Damped(Vector3 v, float dt) => v.Length() > StopSpeed ? v / Slowing(dt) : Vector3.Zero;
+
+    /// <summary>What the speed is divided by in a frame of <paramref name="dt"/>: 1 + 10 ÷ 60 per sixtieth of a second.</summary>
+    public static float Slowing(float dt) => DragRate.Divisor(1f + Damping * DragRate.ReferenceFrameTime, dt);
 
     private static bool OppositeSigns(float a, float b) => (a > 0f && b < 0f) || (a < 0f && b > 0f);
 }

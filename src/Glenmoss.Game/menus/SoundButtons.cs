@@ -2,7 +2,7 @@ using Glenmoss.Engine;
 
 namespace Glenmoss.Game;
 
-/// <summary>The music and sound switches of the title screen.</summary>
+/// <summary>The music and sound switches (title screen and settings panel); each choice is remembered.</summary>
 internal static class SoundButtons
 {
     public static readonly Color SoundOnColor = new(1f, 1f, 1f, 128f / 255f);
@@ -16,6 +16,8 @@ internal static class SoundButtons
         audio.Musicmute = !audio.Musicmute;
         button.Show(button.AltHoverTexture);
         button.SwapTexturePairs();
+        ShowMusicOnOthers(button, audio);
+        SoundSettings.Save(button.Game, audio);
     }
 
     /// <summary>Flips the sound effects; the button shows it by its colour only.</summary>
@@ -23,8 +25,28 @@ internal static class SoundButtons
     {
         var audio = MenuLookups.Audio();
         if (audio == null) return;
-        var picture = button.GetComponent<GuiTexture>();
         audio.mute = !audio.mute;
-        if (picture != null) picture.Color = audio.mute ? SoundOffColor : SoundOnColor;
+        foreach (var other in Buttons(ClicOnGUITexture.SoundButton)) ShowSound(other, audio);
+        SoundSettings.Save(button.Game, audio);
     }
+
+    /// <summary>The sound button's colour for the present state (a button that has just appeared).</summary>
+    public static void ShowSound(ClicOnGUITexture button, AudioManager audio)
+    {
+        if (button.GetComponent<GuiTexture>() is { } picture) picture.Color = audio.mute ? SoundOffColor : SoundOnColor;
+    }
+
+    /// <summary>A second music switch on screen (title and settings panel) shows the same state.</summary>
+    private static void ShowMusicOnOthers(ClicOnGUITexture pressed, AudioManager audio)
+    {
+        foreach (var other in Buttons(ClicOnGUITexture.MusicButton))
+        {
+            if (other == pressed || other.ShowsMusicOff == audio.Musicmute) continue;
+            other.SwapTexturePairs();
+            other.Show(other.BasicTexture);
+        }
+    }
+
+    private static IEnumerable<ClicOnGUITexture> Buttons(string name)
+        => GameObject.FindObjectsOfType<ClicOnGUITexture>().Where(b => b.Name == name);
 }

@@ -29,4 +29,18 @@ public class WindowSettingsTests
         var s = WindowSettings.Load(store);
         Assert.Equal((1280, 720), (s.Width, s.Height));
     }
+
+    [Theory]
+    [InlineData(1280, 500, 1280, 600)]
+    [InlineData(640, 480, 800, 600)]
+    [InlineData(320, 900, 800, 900)]
+    [InlineData(800, 600, 800, 600)]
+    public void A_size_below_the_smallest_window_comes_back_grown_to_it(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetInt(WindowSettings.WidthKey, width);
+        store.SetInt(WindowSettings.HeightKey, height);
+        var s = WindowSettings.Load(store);
+        Assert.Equal((expectedWidth, expectedHeight), (s.Width, s.Height));
+    }
 }

@@ -33,6 +33,7 @@ public sealed class PointerEventTests
         { "order follows z, not creation", (low, top) => low.Transform.Position = new Vector3(0.5f, 0.5f, 9), "Low.OnPointerOver |" },
         { "a disabled element is passed over", (_, top) => top.Enabled = false, "Low.OnPointerOver |" },
         { "an inactive element is passed over", (_, top) => top.GameObject.SetActive(false), "Low.OnPointerOver |" },
+        { "a decoration lets the pointer through", (_, top) => top.PointerTarget = false, "Low.OnPointerOver |" },
         { "a mirrored element still covers its area", (_, top) => top.Transform.LocalScale = new Vector3(-0.2f, 0.2f, 1), "Top.OnPointerOver |" },
         { "nothing under the pointer", (low, top) => { low.Enabled = false; top.Enabled = false; }, "|" },
     };

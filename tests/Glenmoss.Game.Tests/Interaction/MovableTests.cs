@@ -39,8 +39,8 @@ public sealed class MovableTests
 
         w.Game.Drag(new Vector2(640, 360), new Vector2(740, 460), frames: 10);
 
-        // 100 pixels at 1 unit per pixel per second, over frames of 1/50 s.
-        Assert.Equal(-100f * PropWorld.Step, slider.Transform.Position.X, 3);
+        // 100 pixels at 1/60 unit per pixel (an acceleration of 1), whatever the frame time (here 1/50 s).
+        Assert.Equal(-100f / 60f, slider.Transform.Position.X, 3);
         Assert.Equal(0f, slider.Transform.Position.Y);
     }
 
@@ -55,7 +55,7 @@ public sealed class MovableTests
 
         DragRight(w, 100);
 
-        Assert.Equal(-100f * PropWorld.Step, slider.Transform.Position.Y, 3);
+        Assert.Equal(-100f / 60f, slider.Transform.Position.Y, 3);
         Assert.Equal(0f, slider.Transform.Position.X, 4);
     }
 
@@ -70,9 +70,9 @@ public sealed class MovableTests
 
         w.Game.Drag(new Vector2(640, 360), new Vector2(740, 410), frames: 10);
 
-        Assert.Equal(-6f - 2f, a.Transform.Position.X, 3);
-        Assert.Equal(6f - 4f, b.Transform.Position.X, 3);
-        Assert.Equal(-2f, b.Transform.Position.Y, 3);
+        Assert.Equal(-6f - 100f / 60f, a.Transform.Position.X, 3);
+        Assert.Equal(6f - 200f / 60f, b.Transform.Position.X, 3);
+        Assert.Equal(-100f / 60f, b.Transform.Position.Y, 3);
     }
 
     [Fact]
@@ -100,5 +100,57 @@ public sealed class MovableTests
         DragRight(w, 100);
 
         Assert.Equal(Vector3.Zero, slider.Transform.Position);
+    }
+
+    /// <summary>The same finger path, 120 pixels right and 60 up over half a second, sampled at a frame rate.</summary>
+    private static Vector3 SlideAt(float fps, bool limit = false, float min = 0f, float max = 0f)
+    {
+        using var w = new PropWorld(frameTime: 1f / fps).WithLevel();
+        Backdrop(w);
+        var slider = Slider(w, "Slider", Vector3.Zero, x: true, y: true, acceleration: 1.42f);
+        (slider.Limit, slider.MinX, slider.MaxX, slider.MinY, slider.MaxY) = (limit, min, max, min, max);
+        w.Frame();
+        var start = new Vector2(640, 360);
+        w.Game.Drag(start, start + new Vector2(120, 60), frames: (int)MathF.Round(fps / 2f));
+        return slider.Transform.Position;
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void The_same_finger_path_slides_as_far_at_any_frame_rate(float fps)
+    {
+        var moved = SlideAt(fps);
+
+        Assert.Equal(-120f * 1.42f / 60f, moved.X, 4);
+        Assert.Equal(-60f * 1.42f / 60f, moved.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(-1f, 1f, -1f, -1f)]     // stops at the low end of both axes
+    [InlineData(-10f, 10f, -2.84f, -1.42f)] // bounds far away change nothing
+    [InlineData(-0.5f, 0f, -0.5f, -0.5f)]
+    public void A_limited_slider_stays_between_its_bounds(float min, float max, float x, float y)
+    {
+        var moved = SlideAt(60f, limit: true, min: min, max: max);
+
+        Assert.Equal((x, y), (MathF.Round(moved.X, 4), MathF.Round(moved.Y, 4)));
+    }
+
+    [Fact]
+    public void A_limited_slider_comes_back_from_its_stop_as_soon_as_the_finger_turns()
+    {
+        using var w = new PropWorld(frameTime: 1f / 60f).WithLevel();
+        Backdrop(w);
+        var slider = Slider(w, "Slider", Vector3.Zero, x: true, y: false, acceleration: 6f);
+        (slider.Limit, slider.MinX, slider.MaxX) = (true, -1f, 1f);
+        w.Frame();
+
+        DragRight(w, 100); // 10 units asked for, 1 allowed
+        Assert.Equal(-1f, slider.Transform.Position.X, 4);
+        w.Game.Drag(new Vector2(640, 360), new Vector2(630, 360), frames: 1);
+
+        Assert.Equal(-1f + 1f, slider.Transform.Position.X, 4);
     }
 }

@@ -64,6 +64,7 @@ public sealed class RotableTests
         Assert.Equal(90f, Facing(barrel), 1);
 
         w.Game.Move(w.Game.ScreenOf(At(135f)));
+        w.Game.RunFrames(5); // the finger rests while the barrel eases there
 
         // The finger went from 45 to 135 degrees: the barrel turns by the same 90.
         Assert.Equal(180f, Facing(barrel), 0);
@@ -181,5 +182,23 @@ public sealed class RotableTests
         w.Game.Host.Queue(Fingers());
         w.Frame();
         Assert.False(barrel.Touched);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void The_easing_toward_the_target_takes_as_long_at_any_frame_rate(float fps)
+    {
+        using var w = new PropWorld(frameTime: 1f / fps).WithLevel();
+        var barrel = Barrel(w, moveSpeed: 3f);
+        w.Frame();
+        barrel.TargetRotation = Rotations.ToEuler(Rotations.AngleAxis(90f, TowardCamera) * barrel.Transform.Rotation);
+
+        w.Game.RunFrames((int)MathF.Round(fps / 2f)); // half a second
+
+        // at 60 a second each frame eases 3/60 of the way left: 0.95^30 of the 90 degrees remains
+        float turned = MathF.Abs(Mathf.DeltaAngle(90f, Facing(barrel)));
+        Assert.Equal(90f * (1f - MathF.Pow(0.95f, 30f)), turned, 0);
     }
 }

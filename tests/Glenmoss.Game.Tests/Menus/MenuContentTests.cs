@@ -142,15 +142,35 @@ public sealed class MenuContentTests
     }
 
     [Fact]
-    public void Esc_in_the_world_menu_asks_whether_to_quit()
+    public void Esc_steps_back_one_screen_from_a_level_to_the_quit_question()
     {
-        using var g = new MenuGame().Open("WorldMenuAll");
+        using var g = new MenuGame().Open("World11");
+        var screens = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            g.Key(Key.Escape);
+            g.Game.RunFrames(2);
+            screens.Add(g.Scene);
+        }
 
-        g.Key(Key.Escape);
-
-        Assert.NotNull(g.Find("GUIQuitYes"));
+        Assert.Equal(["WorldMenuAll", "FirstScene", "FirstScene"], screens);
+        Assert.NotNull(g.Find("GUIQuitYes")); // the title asks whether to quit
         g.TapAndSettle("GUIQuitYes");
         Assert.True(g.Game.Host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("WorldMenuAll")]
+    [InlineData("WorldMenu1")]
+    public void Esc_on_the_world_menu_shows_the_title(string menu)
+    {
+        using var g = new MenuGame().Open(menu);
+
+        g.Key(Key.Escape);
+        g.Game.RunFrames(2);
+
+        Assert.Equal("FirstScene", g.Scene);
+        Assert.False(g.Game.Host.QuitRequested);
     }
 
     [Fact]

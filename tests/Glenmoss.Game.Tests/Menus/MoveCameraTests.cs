@@ -11,9 +11,9 @@ public sealed class MoveCameraTests
 
     private sealed class Rig : IDisposable
     {
-        public Rig(bool x = true, bool y = true, float maxY = 100f, Vector3? start = null)
+        public Rig(bool x = true, bool y = true, float maxY = 100f, Vector3? start = null, float frameTime = Dt)
         {
-            W = new MenuWorld().Start();
+            W = new MenuWorld(frameTime: frameTime).Start();
             Camera = GameObject.FindWithTag("MainCamera")!;
             Camera.Transform.Position = start ?? Vector3.Zero;
             Body = Camera.AddComponent<Rigidbody>();
@@ -77,6 +77,45 @@ public sealed class MoveCameraTests
         // the first move passes the threshold and already pushes; each later frame adds 20 × dt, leftwards
         for (int i = 1; i < speeds.Count; i++) Assert.Equal(-20f * Dt, speeds[i] - speeds[i - 1], 4);
         Assert.Equal(0f, r.Body.Velocity.Y, 5);
+    }
+
+    /// <summary>The camera's place and speed after the same drag (300 pixels right and 120 down in half a second) and a one-second glide.</summary>
+    private static (Vector3 Released, Vector3 Speed, Vector3 Glided) PanAt(float fps)
+    {
+        using var r = new Rig(frameTime: 1f / fps);
+        int frames = (int)MathF.Round(fps / 2f);
+        r.Press(r.Centre);
+        for (int i = 1; i <= frames; i++) r.MoveTo(r.Centre + new Vector2(300f, -120f) * (i / (float)frames));
+        var released = r.Camera.Transform.Position;
+        var speed = r.Body.Velocity;
+        r.Release();
+        r.W.Game.RunSeconds(1f);
+        return (released, speed, r.Camera.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void The_same_drag_pans_and_glides_as_far_at_any_frame_rate(float fps)
+    {
+        var at60 = PanAt(60f);
+        var other = PanAt(fps);
+
+        Assert.True(Vector3.Distance(at60.Speed, other.Speed) < 0.02f * at60.Speed.Length(), $"{other.Speed} against {at60.Speed}");
+        Assert.True(Vector3.Distance(at60.Released, other.Released) < 0.05f * at60.Released.Length(), $"{other.Released} against {at60.Released}");
+        Assert.True(Vector3.Distance(at60.Glided, other.Glided) < 0.03f * at60.Glided.Length(), $"{other.Glided} against {at60.Glided}");
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void The_glide_loses_the_same_share_of_speed_in_half_a_second_at_any_frame_rate(float fps)
+    {
+        var v = new Vector3(50f, 0f, 0f);
+        for (int i = 0; i < (int)(fps / 2f); i++) v = MoveCamera.Damped(v, 1f / fps);
+
+        Assert.Equal(50f / MathF.Pow(1f + 10f / 60f, 30f), v.X, 4);
     }
 
     [Fact]

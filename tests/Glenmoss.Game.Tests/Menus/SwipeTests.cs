@@ -73,17 +73,57 @@ public sealed class SwipeTests
         Assert.All(strip.Pages, p => Assert.True(p.Go));
     }
 
-    [Fact]
-    public void At_30_frames_a_second_each_pixel_moves_the_strip_by_the_drag_speed_and_a_frame_counts_30_pixels_at_most()
+    [Theory]
+    [InlineData(30f, -200f, -0.35f)]
+    [InlineData(60f, -200f, -0.35f)]
+    [InlineData(144f, -200f, -0.35f)]
+    [InlineData(30f, -1200f, -1.575f)]  // faster than 30 pixels a sixtieth of a second: 900 pixels count
+    [InlineData(60f, -1200f, -1.575f)]
+    [InlineData(144f, -1200f, -1.575f)]
+    public void The_same_finger_path_drags_the_strip_as_far_at_any_frame_rate(float fps, float pixels, float travel)
     {
-        var (w, strip) = Pages(frameTime: 1f / 30f);
+        var (w, strip) = Pages(frameTime: 1f / fps);
+        using var _ = w;
+        int frames = (int)MathF.Round(fps / 2f); // half a second
+
+        strip.Touch(TouchPhase.Began);
+        for (int i = 0; i < frames; i++) strip.Touch(TouchPhase.Moved, dx: pixels / frames);
+
+        // each pixel moves the strip by half the drag speed, as a frame at 60 a second always did
+        Assert.Equal(travel, strip.Strip.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void At_60_frames_a_second_a_pixel_moves_the_strip_by_half_the_drag_speed_and_a_frame_counts_30_pixels_at_most()
+    {
+        var (w, strip) = Pages();
         using var _ = w;
 
         strip.Touch(TouchPhase.Began);
         strip.Touch(TouchPhase.Moved, dx: -10f);
-        Assert.Equal(-0.035f, strip.Strip.Transform.Position.X, 5);
+        Assert.Equal(-10f * 0.0035f * (1f / 60f) * 30f, strip.Strip.Transform.Position.X);
         strip.Touch(TouchPhase.Moved, dx: 100f);
-        Assert.Equal(-0.035f + 0.105f, strip.Strip.Transform.Position.X, 5);
+        Assert.Equal(-0.0175f + 0.0525f, strip.Strip.Transform.Position.X, 6);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void A_slow_drag_far_enough_to_turn_a_page_disarms_the_arrows_so_its_release_turns_only_one(float fps)
+    {
+        var (w, strip) = Pages(frameTime: 1f / fps);
+        using var _ = w;
+
+        strip.Touch(TouchPhase.Began);
+        // just below the disarming speed
+        float dx = -0.9f * DragDetector.DisarmPixels * 60f / fps;
+        for (int i = 0; i < 1000 && strip.Strip.Transform.Position.X > -0.26f; i++) strip.Touch(TouchPhase.Moved, dx);
+        Assert.True(strip.ArrowOn(1, "GUITextureNextWorld").DisableMove);
+        strip.ArrowOn(1, "GUITextureNextWorld").Release(); // the release lands on the arrow
+        strip.Touch(TouchPhase.Ended);
+
+        Assert.Equal(new[] { 2 }, strip.ActivePages);
+        Assert.Equal(0, w.Clicks);
     }
 
     [Fact]
