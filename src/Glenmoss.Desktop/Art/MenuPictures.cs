@@ -39,6 +39,8 @@ internal static class MenuPictures
         all["menu_panel"] = new Picture(768, 512, MenuBoards.Panel);
         all["menu_plaque"] = new Picture(512, 128, MenuBoards.Plaque);
         all["menu_shade"] = new Picture(8, 8, MenuBoards.ShadeSheet);
+        all["menu_result_backdrop"] = new Picture(1024, 576, MenuResults.Backdrop);
+        all["menu_bonus"] = new Picture(128, 128, MenuResults.Bonus);
         all["exit"] = new Picture(128, 128, MenuHud.Exit);
         all["arrow"] = new Picture(96, 128, MenuHud.Arrow);
         // Each level's own picture, named like its scene: "level" + world + level ("level112").
