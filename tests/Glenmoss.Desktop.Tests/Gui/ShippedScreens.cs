@@ -15,6 +15,8 @@ internal static class ShippedScreens
 {
     public const string Victory = "+victory";
     public const string Defeat = "+defeat";
+    /// <summary>Every question panel open, and the "coming soon" notice shown.</summary>
+    public const string Questions = "+questions";
 
     public static readonly (int Width, int Height)[] Sizes = [(1280, 720), (960, 720), (720, 720)];
 
@@ -49,6 +51,14 @@ internal static class ShippedScreens
         GTXTManager.GetInstance().Init();
         game.Load(scene);
         game.RunFrames(3);
+        if (screen.EndsWith(Questions, StringComparison.Ordinal))
+        {
+            game.Runtime.MakeCurrent();
+            foreach (var panel in game.Runtime.Objects.All().Where(o => o.Name == ConfirmPanel.MainPanelName).ToList())
+                ConfirmPanel.Show(panel);
+            foreach (var notice in game.Runtime.Objects.FindAllOfType<ComingSoon>()) notice.Show();
+            game.RunFrames(2);
+        }
         if (screen.EndsWith(Victory, StringComparison.Ordinal) || screen.EndsWith(Defeat, StringComparison.Ordinal))
         {
             game.Runtime.MakeCurrent();

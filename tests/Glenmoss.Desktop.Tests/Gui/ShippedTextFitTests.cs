@@ -24,6 +24,7 @@ public sealed class ShippedTextFitTests
     {
         var data = new TheoryData<string>();
         foreach (var s in ShippedScreens.Menus) data.Add(s);
+        foreach (var s in ShippedScreens.Menus) data.Add(s + ShippedScreens.Questions);
         foreach (var s in ShippedScreens.Levels) data.Add(s);
         data.Add("World11" + ShippedScreens.Victory);
         data.Add("World11" + ShippedScreens.Defeat);
