@@ -10,6 +10,7 @@ namespace Glenmoss.Desktop.Tests.Gui;
 /// Every level hint, in all nine languages and on wide, 4:3 and square screens, measured with the
 /// real shaping: on the screen, and clear of the HUD and of every prop of its level as the level starts.
 /// </summary>
+[Collection(ShippedScreensCollection.Name)]
 public sealed class LevelHintFitTests
 {
     /// <summary>Objects that are not props: the backdrop, the invisible depth walls, the HUD and the manager.</summary>

@@ -92,3 +92,13 @@ internal static class ShippedScreens
         => game.Runtime.Objects.Active().Select(o => o.GetComponent<GuiTexture>()).OfType<GuiTexture>()
             .Where(t => t.Enabled && t.Texture != null);
 }
+
+/// <summary>
+/// The whole-game text checks load hundreds of screens; they run on their own, after the other
+/// tests, so they never starve the tests that listen to sound in real time.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ShippedScreensCollection
+{
+    public const string Name = "Shipped screens";
+}

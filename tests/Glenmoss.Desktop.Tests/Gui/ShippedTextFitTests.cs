@@ -9,6 +9,7 @@ namespace Glenmoss.Desktop.Tests.Gui;
 /// screens, measured with the real shaping: inside the screen's margins, and inside the board it
 /// is written on.
 /// </summary>
+[Collection(ShippedScreensCollection.Name)]
 public sealed class ShippedTextFitTests
 {
     /// <summary>The writable inside of each board picture, as shares of the picture (left, top, right, bottom; top down).</summary>
