@@ -24,14 +24,14 @@ public sealed class TextMesh : Behaviour
     public float LineHeight => CharacterSize * FontSize / 32f * MathF.Abs(Transform.LossyScale.Y);
 
     private const float MeasureSize = 64f;
-    private (string Text, string? Font, float MaxWidth, bool Wrap) _fitKey;
+    private (string Text, string? Font, float MaxWidth, bool Wrap, int FontSize, float CharacterSize) _fitKey;
     private (string Text, float Scale) _fitted;
 
     /// <summary>The lines drawn and the share of <see cref="LineHeight"/> they are drawn at.</summary>
     public (string Text, float Scale) Fitted()
     {
         if (!(MaxWidth > 0f) || string.IsNullOrEmpty(Text)) return (Text, 1f);
-        var key = (Text, Font, MaxWidth, Wrap);
+        var key = (Text, Font, MaxWidth, Wrap, FontSize, CharacterSize);
         if (key == _fitKey && _fitted.Text != null) return _fitted;
         var host = Game.Host;
         // Measured in pixels at a fixed size: a line there is as tall as CharacterSize × FontSize / 32.
