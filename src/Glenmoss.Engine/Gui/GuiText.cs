@@ -37,6 +37,9 @@ public sealed class GuiText : GuiElement
     /// <summary>Space kept free at each screen edge, as a share of the screen height.</summary>
     public const float ScreenMargin = 0.02f;
 
+    // A board destroyed before its text places the text by its object again.
+    private GuiTexture? OnBoard => Board is { } b && !b.GameObject.IsDestroyed ? b : null;
+
     private FitKey _fitKey;
     private FittedText _fitted;
 
@@ -51,9 +54,9 @@ public sealed class GuiText : GuiElement
         float margin = 2f * ScreenMargin * screenHeight;
         float maxW = screenWidth - margin, maxH = screenHeight - margin;
         float boxW = screenWidth, boxH = screenHeight;
-        if (Board != null)
+        if (OnBoard is { } onBoard)
         {
-            var board = Board.ScreenRect(screenWidth, screenHeight);
+            var board = onBoard.ScreenRect(screenWidth, screenHeight);
             (boxW, boxH) = (board.Width, board.Height);
             maxW = MathF.Min(maxW, boxW);
             maxH = MathF.Min(maxH, boxH);
@@ -71,9 +74,9 @@ public sealed class GuiText : GuiElement
     /// <summary>The anchor point in screen pixels: the object's viewport place, or its place on the board.</summary>
     public System.Numerics.Vector2 AnchorPixel(int screenWidth, int screenHeight)
     {
-        if (Board != null)
+        if (OnBoard is { } onBoard)
         {
-            var b = Board.ScreenRect(screenWidth, screenHeight);
+            var b = onBoard.ScreenRect(screenWidth, screenHeight);
             return new(b.X + b.Width * (0.5f + BoardX), b.Y + b.Height * (0.5f + BoardY));
         }
         var p = Transform.Position;
