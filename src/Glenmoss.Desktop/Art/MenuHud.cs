@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Glenmoss.Desktop.Art;
 
 /// <summary>
-/// The level HUD's two pictures: the level's own badge (top left, named "level" + world + level) and the
-/// exit basket beside the count of blocks that reached the exits ("exit").
+/// The level HUD's two pictures: the level's own badge (top left, named "level" + world + level), which
+/// carries the level's number, and the exit basket above the saved/needed count ("exit").
 /// </summary>
 internal static class MenuHud
 {
@@ -17,7 +17,10 @@ internal static class MenuHud
         MenuPalette.Leaf, new(150, 172, 70), new(196, 150, 58), new(92, 140, 96),
     ];
 
-    /// <summary>A wooden plaque with an acorn and a sprig of leaves, the leaf colour turning with the level.</summary>
+    /// <summary>
+    /// The level's sign: a wooden plaque with an acorn and a leaf on its left and a pale inset on
+    /// the right where the HUD writes the level's number ("1-3"); the leaf colour turns with the level.
+    /// </summary>
     public static void LevelBadge(SKCanvas canvas, int w, int h, int level)
     {
         var rect = new SKRect(w * 0.04f, h * 0.1f, w * 0.96f, h * 0.9f);
@@ -27,19 +30,31 @@ internal static class MenuHud
         using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2f, h * 0.04f), Color = MenuPalette.Rim })
             canvas.DrawPath(board, edge);
 
+        // The number's inset: light wood, so dark digits read at a glance.
+        var inset = new SKRect(w * 0.34f, h * 0.22f, w * 0.9f, h * 0.78f);
+        using (var face = MenuShapes.RoundRect(inset, h * 0.16f))
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inset.Top), new SKPoint(0, inset.Bottom),
+                [MenuPalette.Cream, MenuPalette.Shade(MenuPalette.WoodLight, 0.35f)], SKShaderTileMode.Clamp);
+            canvas.DrawPath(face, paint);
+            paint.Shader = null;
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = MathF.Max(1.5f, h * 0.025f);
+            paint.Color = MenuPalette.WoodDark;
+            canvas.DrawPath(face, paint);
+        }
+
         var tint = LeafTints[(level - 1 + LeafTints.Length) % LeafTints.Length];
         using (var leaf = new SKPaint { IsAntialias = true, Color = tint })
         {
-            for (int i = 0; i < 3; i++)
-            {
-                canvas.Save();
-                canvas.Translate(w * 0.62f, h * 0.5f);
-                canvas.RotateDegrees(-35f + i * 35f);
-                canvas.DrawOval(new SKRect(0, -h * 0.07f, w * 0.26f, h * 0.07f), leaf);
-                canvas.Restore();
-            }
+            canvas.Save();
+            canvas.Translate(w * 0.2f, h * 0.3f);
+            canvas.RotateDegrees(-40f);
+            canvas.DrawOval(new SKRect(0, -h * 0.06f, w * 0.14f, h * 0.06f), leaf);
+            canvas.Restore();
         }
-        MenuShapes.Acorn(canvas, w * 0.34f, h * 0.46f, h * 0.62f, MenuPalette.Bronze, MenuPalette.WoodDark);
+        MenuShapes.Acorn(canvas, w * 0.19f, h * 0.52f, h * 0.5f, MenuPalette.Bronze, MenuPalette.WoodDark);
     }
 
     /// <summary>A woven basket holding an acorn: the exits' count sits beside it.</summary>

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Glenmoss.Desktop.Art;
 
 /// <summary>
-/// Level buttons: a wooden disc with room for the level number. The next level to play (and every
+/// Level buttons: a wooden disc with a pale face for the level number. The next level to play (and every
 /// later one) has a fresh leaf; a passed level shows its stars along the bottom (none, one, two
 /// or three gold stars over grey sockets).
 /// </summary>
@@ -16,6 +16,7 @@ internal static class MenuLevelTiles
     {
         float cx = w / 2f, cy = h * 0.46f, r = w * 0.4f;
         MenuButtons.Disc(canvas, cx, cy, r, seed: 97 + stars, pressed, tone: stars < 0 ? 0.08f : 0f);
+        Face(canvas, cx, cy - r * 0.04f, r * 0.56f);
         if (stars < 0)
         {
             Leaf(canvas, cx + r * 0.5f, cy - r * 0.62f, r * 0.42f);
@@ -33,6 +34,24 @@ internal static class MenuLevelTiles
                 : SKShader.CreateColor(MenuPalette.StoneDark);
             canvas.DrawPath(star, fill);
         }
+    }
+
+    /// <summary>A pale sawn face under the number: the label's dark, half-clear ink reads on it.</summary>
+    private static void Face(SKCanvas canvas, float cx, float cy, float r)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.2f, cy - r * 0.25f), r * 1.2f,
+            [MenuPalette.Cream, MenuPalette.Shade(MenuPalette.WoodLight, 0.3f)], [0f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(cx, cy, r, paint);
+        paint.Shader = null;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = r * 0.06f;
+        paint.Color = MenuPalette.Shade(MenuPalette.WoodDark, 0.1f);
+        canvas.DrawCircle(cx, cy, r, paint);
+        // Growth rings, faint.
+        paint.StrokeWidth = r * 0.02f;
+        paint.Color = MenuPalette.WoodMid.WithAlpha(60);
+        for (int i = 1; i <= 2; i++) canvas.DrawCircle(cx + r * 0.05f, cy + r * 0.04f, r * (0.35f * i), paint);
     }
 
     private static void Leaf(SKCanvas canvas, float cx, float cy, float size)

@@ -40,6 +40,8 @@ internal static class MenuPictures
         all["menu_panel"] = new Picture(768, 512, MenuBoards.Panel);
         all["menu_plaque"] = new Picture(512, 128, MenuBoards.Plaque);
         all["menu_shade"] = new Picture(8, 8, MenuBoards.ShadeSheet);
+        all["menu_result_backdrop"] = new Picture(1024, 576, MenuResults.Backdrop);
+        all["menu_bonus"] = new Picture(128, 128, MenuResults.Bonus);
         all["exit"] = new Picture(128, 128, MenuHud.Exit);
         all["arrow"] = new Picture(96, 128, MenuHud.Arrow);
         all["replay_hand"] = new Picture(HintPictures.HandSide, HintPictures.HandSide, (c, w, h) => HintPictures.Hand(c, w, h, pressed: false));

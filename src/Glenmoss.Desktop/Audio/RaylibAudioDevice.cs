@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>Opens the machine's sound device; null (with the reason) when there is none.</summary>
     public static RaylibAudioDevice? TryOpen(out string? problem)
     {
-        Raylib.InitAudioDevice();
+        QuietAudioInit.Run(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             problem = "no sound device could be opened";

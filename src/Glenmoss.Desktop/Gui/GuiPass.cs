@@ -48,7 +48,8 @@ internal sealed class GuiPass
 
     private void DrawText(GuiText gui, int width, int height)
     {
-        if (_texts.Get(gui.Text, gui.Font?.Name, gui.PixelSize(height), gui.Alignment) is not { } sized) return;
+        var fitted = gui.Fitted(width, height);
+        if (_texts.Get(fitted.Text, gui.Font?.Name, fitted.PixelSize, gui.Alignment) is not { } sized) return;
         var rect = gui.ScreenRect(width, height);
         float s = sized.Scale;
         float left = rect.X - sized.Bitmap.LayoutLeft * s;

@@ -10,6 +10,11 @@ namespace Glenmoss.Desktop.Gui;
 /// </summary>
 public static class TextLanguageChoice
 {
+    /// <summary>The font name that draws the text thickened (the shipped faces have one weight).</summary>
+    public const string BoldFont = "Bold";
+
+    public static bool IsBold(string? fontName) => string.Equals(fontName, BoldFont, StringComparison.OrdinalIgnoreCase);
+
     public static string For(string? fontName, string? gameLanguage)
         => (fontName != null ? LanguageCodes.Canonical(fontName) : null) ?? gameLanguage ?? "en";
 }

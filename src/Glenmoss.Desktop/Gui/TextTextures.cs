@@ -27,6 +27,7 @@ internal sealed class TextTextures : IDisposable
     private readonly Dictionary<TextCacheKey, Texture2D> _textures = new();
     private readonly List<Texture2D> _unloadAfterFrame = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly GuiTextMeasure _measure;
 
     public TextTextures(string fontsFolder, Func<string?> gameLanguage, Action<string> warn, long byteBudget = TextCache.DefaultByteBudget)
     {
@@ -38,6 +39,7 @@ internal sealed class TextTextures : IDisposable
         };
         _gameLanguage = gameLanguage;
         _warn = warn;
+        _measure = new GuiTextMeasure(_rasterizer.Shaper, gameLanguage);
     }
 
     public TextCache Cache => _cache;
@@ -48,7 +50,7 @@ internal sealed class TextTextures : IDisposable
         float size = TextPixelSize.Quantize(pixelSize);
         if (size <= 0f || string.IsNullOrEmpty(text)) return null;
         var language = TextLanguage.Normalize(TextLanguageChoice.For(font, _gameLanguage()));
-        var key = new TextCacheKey(text, language, size, Convert(alignment));
+        var key = new TextCacheKey(text, language, size, Convert(alignment), TextLanguageChoice.IsBold(font));
         try
         {
             return new Sized(key, _cache.Get(key), pixelSize / size);
@@ -60,8 +62,9 @@ internal sealed class TextTextures : IDisposable
         }
     }
 
+    /// <summary>The layout box a text is drawn in, from shaping alone.</summary>
     public (float Width, float Height) Measure(string text, string? font, float pixelSize)
-        => Get(text, font, pixelSize, EngineAlignment.Left) is { } s ? (s.Width, s.Height) : (0f, 0f);
+        => _measure.Measure(text, font, pixelSize);
 
     /// <summary>The texture of a picture from <see cref="Get"/>.</summary>
     public Texture2D Texture(in Sized sized)

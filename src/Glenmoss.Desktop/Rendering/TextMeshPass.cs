@@ -21,14 +21,14 @@ internal sealed class TextMeshPass
         var up = camera.Transform.Up;
         foreach (var t in texts)
         {
-            var scale = t.Transform.LossyScale;
-            float lineHeight = t.CharacterSize * t.FontSize / 32f * MathF.Abs(scale.Y);
-            if (lineHeight <= 0f || string.IsNullOrEmpty(t.Text)) continue;
+            if (string.IsNullOrEmpty(t.Text) || !(t.LineHeight > 0f)) continue;
+            var (text, fitScale) = t.Fitted();
+            float lineHeight = t.LineHeight * fitScale;
             var origin = t.Transform.Position;
-            if (!frustum.MayContain(origin, lineHeight * Math.Max(1, t.Text.Length))) continue;
+            if (!frustum.MayContain(origin, lineHeight * Math.Max(1, text.Length))) continue;
 
             float pixels = Math.Clamp(frustum.ProjectedRadius(origin, lineHeight), 8f, 128f);
-            if (_texts.Get(t.Text, t.Font, pixels, t.Alignment) is not { } sized) continue;
+            if (_texts.Get(text, t.Font, pixels, t.Alignment) is not { } sized) continue;
             var bitmap = sized.Bitmap;
             float unit = lineHeight / bitmap.LineHeight; // scene units per picture pixel
             float boxW = bitmap.LayoutWidth * unit, boxH = bitmap.LayoutHeight * unit;

@@ -14,7 +14,7 @@ public sealed class TextCache
     private readonly LinkedList<(TextCacheKey Key, TextBitmap Bitmap)> _recency = new();
 
     public TextCache(TextRasterizer rasterizer, long byteBudget = DefaultByteBudget)
-        : this(key => rasterizer.Rasterize(key.Text, key.Language, key.PixelSize, key.Alignment), byteBudget)
+        : this(key => rasterizer.Rasterize(key.Text, key.Language, key.PixelSize, key.Alignment, key.Bold), byteBudget)
     {
         ArgumentNullException.ThrowIfNull(rasterizer);
     }

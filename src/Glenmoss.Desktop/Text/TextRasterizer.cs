@@ -32,8 +32,9 @@ public sealed class TextRasterizer : IDisposable
 
     public TextShaper Shaper { get; }
 
+    /// <param name="bold">Thickens the strokes (the shipped faces have one weight only).</param>
     public TextBitmap Rasterize(string text, string? language, float pixelSize,
-        TextAlignment alignment = TextAlignment.Left)
+        TextAlignment alignment = TextAlignment.Left, bool bold = false)
     {
         ArgumentNullException.ThrowIfNull(text);
         var lines = TextLines.Split(text).Select(line => Shaper.ShapeLine(line, language, pixelSize)).ToArray();
@@ -50,7 +51,7 @@ public sealed class TextRasterizer : IDisposable
             for (var i = 0; i < lines.Length; i++)
             {
                 origins[i] = new SKPoint(LineStart(lines[i].Width, layoutWidth, alignment), ascent + (i * lineHeight));
-                ink.Union(InkBounds(lines[i], origins[i], pixelSize, fonts));
+                ink.Union(InkBounds(lines[i], origins[i], pixelSize, bold, fonts));
             }
 
             var left = (int)MathF.Floor(ink.Left) - Margin;
@@ -64,7 +65,7 @@ public sealed class TextRasterizer : IDisposable
                     nameof(text));
             }
 
-            var coverage = DrawCoverage(lines, origins, -left, -top, width, height, pixelSize, fonts);
+            var coverage = DrawCoverage(lines, origins, -left, -top, width, height, pixelSize, bold, fonts);
             return new TextBitmap(width, height, ToWhiteRgba(coverage), -left, -top, layoutWidth, ascent,
                 descent, lines.Length);
         }
@@ -84,7 +85,7 @@ public sealed class TextRasterizer : IDisposable
         _ => 0,
     };
 
-    private static SKRect InkBounds(ShapedLine line, SKPoint origin, float pixelSize, Dictionary<FontFace, SKFont> fonts)
+    private static SKRect InkBounds(ShapedLine line, SKPoint origin, float pixelSize, bool bold, Dictionary<FontFace, SKFont> fonts)
     {
         var bounds = SKRect.Empty;
         foreach (var run in line.Runs)
@@ -95,7 +96,7 @@ public sealed class TextRasterizer : IDisposable
             }
 
             var glyphBounds = new SKRect[run.Glyphs.Length];
-            FontFor(run.Face, pixelSize, fonts).GetGlyphWidths(ToGlyphIds(run), new float[run.Glyphs.Length], glyphBounds, null);
+            FontFor(run.Face, pixelSize, bold, fonts).GetGlyphWidths(ToGlyphIds(run), new float[run.Glyphs.Length], glyphBounds, null);
             for (var i = 0; i < glyphBounds.Length; i++)
             {
                 var box = glyphBounds[i];
@@ -120,7 +121,7 @@ public sealed class TextRasterizer : IDisposable
     }
 
     private static unsafe byte[] DrawCoverage(ShapedLine[] lines, SKPoint[] origins, int shiftX, int shiftY,
-        int width, int height, float pixelSize, Dictionary<FontFace, SKFont> fonts)
+        int width, int height, float pixelSize, bool bold, Dictionary<FontFace, SKFont> fonts)
     {
         var coverage = new byte[width * height];
         using var builder = new SKTextBlobBuilder();
@@ -140,7 +141,7 @@ public sealed class TextRasterizer : IDisposable
                     positions[g] = new SKPoint(shiftX + origins[i].X + run.X[g], shiftY + origins[i].Y + run.Y[g]);
                 }
 
-                builder.AddPositionedRun(ToGlyphIds(run), FontFor(run.Face, pixelSize, fonts), positions);
+                builder.AddPositionedRun(ToGlyphIds(run), FontFor(run.Face, pixelSize, bold, fonts), positions);
                 any = true;
             }
         }
@@ -176,7 +177,7 @@ public sealed class TextRasterizer : IDisposable
         return rgba;
     }
 
-    private static SKFont FontFor(FontFace face, float pixelSize, Dictionary<FontFace, SKFont> fonts)
+    private static SKFont FontFor(FontFace face, float pixelSize, bool bold, Dictionary<FontFace, SKFont> fonts)
     {
         if (!fonts.TryGetValue(face, out var font))
         {
@@ -187,6 +188,7 @@ public sealed class TextRasterizer : IDisposable
                 Subpixel = true,
                 LinearMetrics = true,
                 BaselineSnap = false,
+                Embolden = bold,
             };
             fonts[face] = font;
         }

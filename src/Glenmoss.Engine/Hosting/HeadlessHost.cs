@@ -44,9 +44,13 @@ public sealed class HeadlessHost : IHost
         return false;
     }
 
-    /// <summary>A rough measure: half the pixel size per character, one line per '\n'.</summary>
+    /// <summary>Measures texts instead of the rough measure (tests give it the real shaping).</summary>
+    public Func<string, string?, float, (float Width, float Height)>? TextMeasure { get; set; }
+
+    /// <summary>A rough measure unless <see cref="TextMeasure"/> is set: half the pixel size per character, one line per '\n'.</summary>
     public (float Width, float Height) MeasureText(string text, string? font, float pixelSize)
     {
+        if (TextMeasure != null) return TextMeasure(text, font, pixelSize);
         var lines = text.Split('\n');
         return (lines.Max(l => l.Length) * pixelSize * 0.5f, lines.Length * pixelSize * 1.2f);
     }

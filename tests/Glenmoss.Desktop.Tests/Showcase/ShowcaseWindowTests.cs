@@ -80,4 +80,14 @@ public class ShowcaseWindowTests(ShowcaseWindowRun run) : IClassFixture<Showcase
         Assert.Equal(new WindowSettings(1280, 720, false), WindowSettings.Load(store));
         Assert.True(store.HasKey(WindowSettings.WidthKey));
     }
+
+    [XvfbFact]
+    public void Opening_the_sound_device_prints_no_sound_library_noise()
+    {
+        // Without a sound device (as on the test machines) the sound library's own errors stay
+        // quiet and the game says so once; with one, nothing is said at all.
+        var lines = (run.Result.Output + "\n" + run.Result.Error).Split('\n');
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO: Failed", StringComparison.Ordinal));
+        Assert.InRange(lines.Count(l => l.Contains("Sound is off", StringComparison.Ordinal)), 0, 1);
+    }
 }
