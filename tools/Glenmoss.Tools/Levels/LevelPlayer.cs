@@ -29,15 +29,18 @@ public sealed class LevelPlayer
         GameAssembly.Install(runtime);
     }
 
-    /// <summary>Plays content/scenes/SCENE.json, or <paramref name="sceneJson"/> under that name when given.</summary>
-    public LevelResult Play(string scene, Solution solution, float? timeLimit = null, string? sceneJson = null)
+    /// <summary>
+    /// Plays content/scenes/SCENE.json, or <paramref name="sceneJson"/> under that name when given;
+    /// with a <paramref name="slip"/>, the steps are played shifted in time and on the screen.
+    /// </summary>
+    public LevelResult Play(string scene, Solution solution, float? timeLimit = null, string? sceneJson = null, Slip? slip = null)
     {
         float limit = timeLimit ?? solution.TimeLimit ?? DefaultTimeLimit;
         using var game = new HeadlessGame(frameTime: FrameTime, seed: Seed, contentRoot: ContentRoot,
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
         game.Host.ScreenWidth = ScreenWidth;
         game.Host.ScreenHeight = ScreenHeight;
-        var steps = new Queue<SolutionStep>(solution.Steps);
+        var steps = new Queue<PlannedStep>(PlannedStep.Plan(solution, slip));
         try
         {
             InstallAssets(game.Runtime);
@@ -54,7 +57,7 @@ public sealed class LevelPlayer
         }
     }
 
-    private static LevelResult Run(HeadlessGame game, string scene, SceneParam level, Queue<SolutionStep> steps, float limit)
+    private static LevelResult Run(HeadlessGame game, string scene, SceneParam level, Queue<PlannedStep> steps, float limit)
     {
         var time = game.Runtime.Time;
         while (time.Now < limit && !level.Victory && !level.Defeat)
@@ -79,20 +82,31 @@ public sealed class LevelPlayer
             Thresholds = thresholds,
             Stars = level.Victory ? StarCount.For(level.AcornChecked, thresholds) : 0,
             StepsLeft = steps.Count,
+            AcornsInPlay = level.Victory || level.Defeat ? Array.Empty<System.Numerics.Vector3>() : AcornsInPlay(game),
         };
     }
+
+    /// <summary>Where the acorns lie that no exit has counted and no guard has written off.</summary>
+    private static IReadOnlyList<System.Numerics.Vector3> AcornsInPlay(HeadlessGame game)
+        => game.Runtime.Objects.All()
+            .Where(o => !o.IsDestroyed && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Acorn>())
+            .OfType<Acorn>()
+            .Where(a => !a.Checked && a.Transform.Position != Acorn.OutOfPlay)
+            .Select(a => a.Transform.Position)
+            .ToList();
 
     /// <summary>The progress table the game itself uses: the manager's, else a fresh one.</summary>
     private static int[][][] Table() => (ManagerObject.Get<LevelPerfectData>() ?? new LevelPerfectData()).PerfectDataWorld;
 
-    private static void Perform(HeadlessGame game, SolutionStep step)
+    private static void Perform(HeadlessGame game, PlannedStep planned)
     {
-        switch (step)
+        switch (planned.Step)
         {
-            case TapStep tap: game.TapWorld(tap.Point); break;
-            case DragStep drag: game.DragWorld(drag.From, drag.To, drag.Frames); break;
-            case GuiTapStep gui: game.Tap(game.ScreenOfViewport(gui.Viewport.X, gui.Viewport.Y)); break;
-            default: throw new InvalidOperationException($"unknown step {step}");
+            case TapStep tap: game.Tap(game.ScreenOf(tap.Point) + planned.From); break;
+            case DragStep drag: game.Drag(game.ScreenOf(drag.From) + planned.From, game.ScreenOf(drag.To) + planned.To, drag.Frames); break;
+            case GuiTapStep gui: game.Tap(game.ScreenOfViewport(gui.Viewport.X, gui.Viewport.Y) + planned.From); break;
+            default: throw new InvalidOperationException($"unknown step {planned.Step}");
         }
     }
 }
