@@ -51,20 +51,21 @@ public static class SlipSet
     }
 
     /// <summary>
-    /// A few slips that a forgiving level takes in its stride: everything later, everything
-    /// earlier, every point off by the full 8 pixels down and to the left, and up and to the right.
+    /// A few slips that a forgiving level takes in its stride: everything 0.3 s later, everything
+    /// 0.3 s earlier, every point 8 pixels too high, and every point 8 pixels to the right.
     /// </summary>
     public static List<Slip> Quick(Solution solution)
     {
         int n = solution.Steps.Count;
         Slip All(string name, StepSlip s) => new(name, Enumerable.Repeat(s, n).ToArray());
-        var corner = Vector2.Normalize(new Vector2(1f, 1f)) * MaxPixels;
+        var up = new Vector2(0f, MaxPixels);
+        var right = new Vector2(MaxPixels, 0f);
         return new List<Slip>
         {
             All("all +0.3 s", new StepSlip(0.3f, default, default)),
             All("all -0.3 s", new StepSlip(-0.3f, default, default)),
-            All($"every point {Pixels(-corner)}", new StepSlip(0f, -corner, -corner)),
-            All($"every point {Pixels(corner)}", new StepSlip(0f, corner, corner)),
+            All($"every point {Pixels(up)}", new StepSlip(0f, up, up)),
+            All($"every point {Pixels(right)}", new StepSlip(0f, right, right)),
         };
     }
 
