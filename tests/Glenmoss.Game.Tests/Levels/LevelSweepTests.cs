@@ -99,6 +99,30 @@ public sealed class LevelSweepTests
         Assert.Contains("soft-lock", SweepReport.Detail(play));
     }
 
+    public static TheoryData<string[], int, string> CommandLines() => new()
+    {
+        { new[] { "sweep", "TinyLevel", "--quick" }, 0, "TinyLevel      4   100%     100%     0          0" },
+        { new[] { "sweep", "TinyLevel", "--quick", "--threads", "2" }, 0, "1 of 1 levels forgive slips" },
+        { new[] { "sweep", "NoSuchLevel" }, 1, "no scene file scenes/NoSuchLevel.json" },
+        { new[] { "sweep", "TinyLevel", "--threads", "0" }, 2, "--threads takes a whole number" },
+        { new[] { "sweep" }, 2, "name one level or --all" },
+        { new[] { "sweep", "TinyLevel", "--fast" }, 2, "unknown argument '--fast'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CommandLines))]
+    public void The_sweep_command_prints_its_table_or_says_what_is_wrong(string[] args, int code, string expected)
+    {
+        using var content = new FixtureContent();
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        int result = LevelCheckCommand.Run([.. args, "--content", content.Root], output, errors);
+
+        Assert.Equal(code, result);
+        Assert.Contains(expected, output.ToString() + errors);
+    }
+
     [Fact]
     public void Plays_on_many_threads_at_once_end_as_a_play_alone_does()
     {
