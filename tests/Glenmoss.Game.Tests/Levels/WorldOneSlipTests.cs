@@ -12,7 +12,8 @@ public sealed class WorldOneSlipTests
     [Fact]
     public void Every_level_keeps_its_three_stars_under_the_quick_slips()
     {
-        var sweep = new LevelSweep { Player = Support.LevelPlays.Player(), Slips = SlipSet.Quick };
+        // Half the cores, so the plays leave room for the rest of the suite running beside them.
+        var sweep = new LevelSweep { Player = Support.LevelPlays.Player(), Slips = SlipSet.Quick, Threads = Math.Max(2, Environment.ProcessorCount / 2) };
 
         var results = sweep.Run(WorldOneLevelTests.All.Select(l => l.Scene).ToList());
 
