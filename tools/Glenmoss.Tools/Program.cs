@@ -23,6 +23,7 @@ public static class Program
                 Console.Error.WriteLine("  " + LocCommand.Usage);
                 Console.Error.WriteLine("  " + SoundCommand.Usage);
                 Console.Error.WriteLine("  " + LevelCheckCommand.Usage);
+                Console.Error.WriteLine("  " + LevelSweepCommand.Usage);
                 return 2;
         }
     }

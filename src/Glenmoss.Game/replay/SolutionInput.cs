@@ -20,7 +20,7 @@ public sealed class SolutionInput : IInputSource
     public const int ScreenWidth = 1280, ScreenHeight = 720;
 
     private readonly Runtime _runtime;
-    private readonly Queue<SolutionStep> _steps;
+    private readonly Queue<PlannedStep> _steps;
     private readonly Queue<(Vector2 Pixel, bool Held)> _frames = new();
     private InputSnapshot _pointer = new();
     // The level's clock at the end of the previous frame: what a step's time is compared with.
@@ -28,9 +28,16 @@ public sealed class SolutionInput : IInputSource
 
     /// <param name="runtime">The runtime whose current scene started the play, its clock at zero.</param>
     public SolutionInput(Runtime runtime, Solution solution)
+        : this(runtime, solution.Steps.Select(PlannedStep.AsRecorded))
+    {
+    }
+
+    /// <param name="runtime">The runtime whose current scene started the play, its clock at zero.</param>
+    /// <param name="plan">The steps in the order they begin, each at its own time and with its own nudges.</param>
+    public SolutionInput(Runtime runtime, IEnumerable<PlannedStep> plan)
     {
         _runtime = runtime;
-        _steps = new Queue<SolutionStep>(solution.Steps);
+        _steps = new Queue<PlannedStep>(plan);
     }
 
     /// <summary>Recorded steps not yet begun.</summary>
@@ -42,7 +49,7 @@ public sealed class SolutionInput : IInputSource
     /// <summary>The pointer of the latest frame.</summary>
     public InputSnapshot Pointer => _pointer;
     /// <summary>The next step to begin, or null when none is left.</summary>
-    public SolutionStep? NextStep => _steps.Count > 0 ? _steps.Peek() : null;
+    public SolutionStep? NextStep => _steps.Count > 0 ? _steps.Peek().Step : null;
 
     public InputSnapshot Next(InputSnapshot host)
     {
@@ -65,19 +72,19 @@ public sealed class SolutionInput : IInputSource
         _ => throw new InvalidOperationException($"unknown step {step}"),
     };
 
-    private void Expand(SolutionStep step)
+    private void Expand(PlannedStep planned)
     {
-        switch (step)
+        switch (planned.Step)
         {
-            case TapStep tap: Tap(ScreenOf(tap.Point)); break;
-            case GuiTapStep gui: Tap(ScreenOfViewport(gui.Viewport)); break;
+            case TapStep tap: Tap(ScreenOf(tap.Point) + planned.From); break;
+            case GuiTapStep gui: Tap(ScreenOfViewport(gui.Viewport) + planned.From); break;
             case DragStep drag:
-                Vector2 from = ScreenOf(drag.From), to = ScreenOf(drag.To);
+                Vector2 from = ScreenOf(drag.From) + planned.From, to = ScreenOf(drag.To) + planned.To;
                 _frames.Enqueue((from, true));
                 for (int i = 1; i <= drag.Frames; i++) _frames.Enqueue((Vector2.Lerp(from, to, i / (float)drag.Frames), true));
                 _frames.Enqueue((to, false));
                 break;
-            default: throw new InvalidOperationException($"unknown step {step}");
+            default: throw new InvalidOperationException($"unknown step {planned.Step}");
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class RailTests
         game.RunFrames(3);
         game.Runtime.MakeCurrent();
         var fan = GameObject.Find("Fan")!;
+        // Fans on one rail slide together (a drag over any of them moves them all); their bounds are
+        // offsets along their own axes from where they start, so fans that start apart share them.
+        var fans = GameObject.FindObjectsOfType<Movable>().Select(m => m.GameObject).ToList();
         var beam = GameObject.Find(rail)!;
         float half = 2f * beam.Transform.LocalScale.X; // the beam is 4 units long at scale 1
 
@@ -28,8 +31,9 @@ public sealed class RailTests
             game.Drag(start, start + new Vector2(pixels / 12f, 0f), frames: 10);
         }
 
-        float x = fan.Transform.Position.X, centre = beam.Transform.Position.X;
-        Assert.InRange(x, centre - half, centre + half);
-        Assert.True(MathF.Abs(x - centre) > half - 1.5f, $"the fan stopped at {x}, short of the beam's end"); // it did travel to the end
+        float centre = beam.Transform.Position.X;
+        foreach (var f in fans) Assert.InRange(f.Transform.Position.X, centre - half, centre + half);
+        float farthest = fans.Max(f => MathF.Abs(f.Transform.Position.X - centre));
+        Assert.True(farthest > half - 1.5f, $"the fans stopped short of the beam's end: {string.Join(", ", fans.Select(f => f.Transform.Position.X))}"); // they did travel to the end
     }
 }

@@ -12,7 +12,6 @@ public sealed partial class WinTargetTests
     /// <summary>Levels whose target is known to be off, each with its reason.</summary>
     private static readonly IReadOnlyDictionary<string, string> KnownExceptions = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["World18"] = "reworked with the slip sweep",
     };
 
     [GeneratedRegex(@"^World(\d)(\d+)$")]

@@ -135,9 +135,12 @@ public sealed class WorldOneLevelTests
         Assert.True(code.NbAcorn >= third, $"{code.NbAcorn} acorns, the third star needs {third}");
         Assert.InRange(code.MinAcornCheckForWin, 1, third);
         // The counts the scene declares are the acorns it places (a cannon announces its own when it starts).
-        Assert.Equal(level.LevelNo == 8, code.AcornSpawnerOnScene); // only the cannon level has a spawner
+        var cannons = game.Runtime.Objects.All().Select(o => o.GetComponent<SpawnZone>()).OfType<SpawnZone>().ToList();
+        Assert.Equal(level.LevelNo == 8, cannons.Count > 0); // only the cannon level has a spawner
+        // Even there the level ends only once every acorn is accounted for, so every star tier can be earned.
+        Assert.False(code.AcornSpawnerOnScene);
         Assert.Equal(code.NbAcorn, code.AcornPotentiallyCheckable);
-        if (!code.AcornSpawnerOnScene) Assert.Equal(GameObject.FindGameObjectsWithTag("Ball").Length, code.NbAcorn);
+        Assert.Equal(GameObject.FindGameObjectsWithTag("Ball").Length + cannons.Sum(c => c.Nb), code.NbAcorn);
 
         Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
         var hints = game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>().ToList();

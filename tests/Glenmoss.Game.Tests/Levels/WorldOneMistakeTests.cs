@@ -38,14 +38,14 @@ public sealed class WorldOneMistakeTests
         { "World110", "the lift's barrel turned away from both baskets", LevelPlays.Steps(
             new DragStep(0.5f, new Vector3(-8.6f, 2.8f, -0.5f), new Vector3(-9.4f, 3.6f, -0.5f), 20),
             new TapStep(2.0f, new Vector3(4.0f, 3.3f, -0.5f))) },
-        { "World111", "the gate with the fan still at the end of its rail", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(-7.6f, 3.55f, -0.5f))) },
+        { "World111", "the gate with the fans still at the ends of their rail", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.275f, 3.55f, -0.5f))) },
         { "World112", "the nest with the sorter as it stands", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0f, 4.05f, -0.5f))) },
         { "World113", "the middle nest dropped on the left barrels", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0f, 2.85f, -0.5f)), new TapStep(5.0f, new Vector3(-7f, 2.4f, -0.5f))) },
-        { "World114", "the three acorns instead of the rock", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(0f, 3.1f, -0.5f))) },
+        { "World114", "the nest's acorns instead of the rock", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0f, 2.775f, -0.5f))) },
         { "World115", "the cup with the cross turning towards the saw", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(1.9f, -2.65f, -0.5f), new Vector3(2.6f, -4.25f, -0.5f), 20),
             new TapStep(2.5f, new Vector3(6.4f, -5.35f, -0.5f)), new TapStep(3.5f, new Vector3(-3.4f, 4.05f, -0.5f))) },

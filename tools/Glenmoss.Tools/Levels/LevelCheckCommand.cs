@@ -15,6 +15,7 @@ public static class LevelCheckCommand
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
+        if (args.Length > 0 && args[0] == "sweep") return LevelSweepCommand.Run(args, output, errors);
         if (args.Length == 0 || args[0] != "check") return UsageError(errors, null);
         string? scene = null, content = null;
         bool all = false, noInput = false;
@@ -96,6 +97,7 @@ public static class LevelCheckCommand
     {
         if (problem != null) errors.WriteLine("level check: " + problem);
         errors.WriteLine("usage: " + Usage);
+        errors.WriteLine("       " + LevelSweepCommand.Usage);
         return 2;
     }
 }

@@ -30,15 +30,18 @@ public sealed class LevelPlayer
         GameAssembly.Install(runtime);
     }
 
-    /// <summary>Plays content/scenes/SCENE.json, or <paramref name="sceneJson"/> under that name when given.</summary>
-    public LevelResult Play(string scene, Solution solution, float? timeLimit = null, string? sceneJson = null)
+    /// <summary>
+    /// Plays content/scenes/SCENE.json, or <paramref name="sceneJson"/> under that name when given;
+    /// with a <paramref name="slip"/>, the steps are played shifted in time and on the screen.
+    /// </summary>
+    public LevelResult Play(string scene, Solution solution, float? timeLimit = null, string? sceneJson = null, Slip? slip = null)
     {
         float limit = timeLimit ?? solution.TimeLimit ?? DefaultTimeLimit;
         using var game = new HeadlessGame(frameTime: FrameTime, seed: Seed, contentRoot: ContentRoot,
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
         game.Host.ScreenWidth = ScreenWidth;
         game.Host.ScreenHeight = ScreenHeight;
-        var input = new SolutionInput(game.Runtime, solution);
+        var input = new SolutionInput(game.Runtime, SlipPlan.Plan(solution, slip));
         try
         {
             InstallAssets(game.Runtime);
@@ -79,8 +82,19 @@ public sealed class LevelPlayer
             Thresholds = thresholds,
             Stars = level.Victory ? StarCount.For(level.AcornChecked, thresholds) : 0,
             StepsLeft = input.StepsLeft,
+            AcornsInPlay = level.Victory || level.Defeat ? Array.Empty<System.Numerics.Vector3>() : AcornsInPlay(game),
         };
     }
+
+    /// <summary>Where the acorns lie that no exit has counted and no guard has written off.</summary>
+    private static IReadOnlyList<System.Numerics.Vector3> AcornsInPlay(HeadlessGame game)
+        => game.Runtime.Objects.All()
+            .Where(o => !o.IsDestroyed && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Acorn>())
+            .OfType<Acorn>()
+            .Where(a => !a.Checked && a.Transform.Position != Acorn.OutOfPlay)
+            .Select(a => a.Transform.Position)
+            .ToList();
 
     /// <summary>The progress table the game itself uses: the manager's, else a fresh one.</summary>
     private static int[][][] Table() => (ManagerObject.Get<LevelPerfectData>() ?? new LevelPerfectData()).PerfectDataWorld;

@@ -19,6 +19,10 @@ public sealed record LevelResult
     public IReadOnlyList<int>? Thresholds { get; init; }
     /// <summary>Recorded steps not yet played when the play ended.</summary>
     public int StepsLeft { get; init; }
+    /// <summary>Where the acorns still in play lie when a play ends neither won nor lost (empty otherwise).</summary>
+    public IReadOnlyList<System.Numerics.Vector3> AcornsInPlay { get; init; } = Array.Empty<System.Numerics.Vector3>();
+    /// <summary>Enough acorns saved, yet the level never ended: an acorn rests off every exit and guard.</summary>
+    public bool SoftLocked => Error == null && !Won && !Lost && AcornsSaved >= MinForWin;
     /// <summary>Why the play could not run (not a level, a broken file, a behaviour that threw), or null.</summary>
     public string? Error { get; init; }
 }
