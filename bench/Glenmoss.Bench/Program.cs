@@ -8,6 +8,7 @@ public static class Program
         ("dispatch", DispatchBench.Run),
         ("render", RenderBench.Run),
         ("physics", PhysicsBench.Run),
+        ("levels", LevelsBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -119,6 +119,12 @@ public sealed class PhysicsWorld
         return StateHasher.Hash(_registry.Bodies);
     }
 
+    /// <summary>When on, every step folds the state digest into <see cref="StepTrace"/> (for checking that a change leaves results alone).</summary>
+    public bool TraceSteps { get; set; }
+
+    /// <summary>The digest of every traced step's state, in order: equal plays give equal traces.</summary>
+    public ulong StepTrace { get; private set; }
+
     // ---- Components
 
     internal void Register(Collider c) => _registry.Register(c);
@@ -155,6 +161,7 @@ public sealed class PhysicsWorld
 
         _triggers.Update(bodies, _events);
         Collisions.Report(_events);
+        if (TraceSteps) StepTrace = StateHasher.Fold(StepTrace, StateHasher.Hash(bodies));
         LastStepTime = Stopwatch.GetElapsedTime(start);
     }
 

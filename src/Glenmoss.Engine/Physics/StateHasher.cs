@@ -22,6 +22,15 @@ internal static class StateHasher
         return h;
     }
 
+    /// <summary>Chains one digest onto another (order matters).</summary>
+    public static ulong Fold(ulong trace, ulong step)
+    {
+        ulong h = trace == 0 ? 14695981039346656037UL : trace;
+        Mix(ref h, (uint)step);
+        Mix(ref h, (uint)(step >> 32));
+        return h;
+    }
+
     private static void Mix(ref ulong h, Vector3 v)
     {
         Mix(ref h, v.X);

@@ -37,6 +37,7 @@ public sealed class LevelPlayer
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
         game.Host.ScreenWidth = ScreenWidth;
         game.Host.ScreenHeight = ScreenHeight;
+        game.Runtime.Physics.TraceSteps = true;
         var steps = new Queue<SolutionStep>(solution.Steps);
         try
         {
@@ -79,6 +80,7 @@ public sealed class LevelPlayer
             Thresholds = thresholds,
             Stars = level.Victory ? StarCount.For(level.AcornChecked, thresholds) : 0,
             StepsLeft = steps.Count,
+            StateHash = game.Runtime.Physics.StepTrace,
         };
     }
 

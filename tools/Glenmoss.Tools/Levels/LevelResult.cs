@@ -21,4 +21,6 @@ public sealed record LevelResult
     public int StepsLeft { get; init; }
     /// <summary>Why the play could not run (not a level, a broken file, a behaviour that threw), or null.</summary>
     public string? Error { get; init; }
+    /// <summary>The digest of the physics state after every step of the play: equal plays give equal digests.</summary>
+    public ulong StateHash { get; init; }
 }
