@@ -9,6 +9,7 @@ public static class Program
         ("render", RenderBench.Run),
         ("physics", PhysicsBench.Run),
         ("levels", LevelsBench.Run),
+        ("start", StartBench.Run),
     ];
 
     public static int Main(string[] args)
