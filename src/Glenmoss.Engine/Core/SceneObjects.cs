@@ -16,16 +16,22 @@ public sealed class SceneObjects
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<(GameObject Obj, double Due)> _delayedDestroy = new();
     private readonly List<Component> _pendingComponentDestroy = new();
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
     private int _nextIndex;
     private bool _needsCompaction;
+    private Camera? _mainCamera;
+    private int _mainCameraVersion;
+    private bool _mainCameraKnown;
 
     internal SceneObjects(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Live objects (destroyed ones excluded), in lookup order, active or not.</summary>
     public IEnumerable<GameObject> All()
     {
-        foreach (var root in _persistentRoots.ToArray())
-            foreach (var t in root.Transform.DepthFirst())
+        // By index, not a copy: a tree marked persistent meanwhile is still walked.
+        for (int r = 0; r < _persistentRoots.Count; r++)
+            foreach (var t in _persistentRoots[r].Transform.DepthFirst())
                 if (!t.GameObject.IsDestroyed) yield return t.GameObject;
         for (int i = 0; i < _objects.Count; i++)
         {
@@ -43,21 +49,109 @@ public sealed class SceneObjects
 
     public int Count => All().Count();
 
+    /// <summary>Bumped by every change that can change what a lookup answers (membership, tags, names, activation, components).</summary>
+    internal int Version { get; private set; }
+
+    internal void Changed() => Version++;
+
     private static bool IsInPersistentTree(GameObject o) => o.Transform.Root.GameObject.MarkedPersistent;
 
-    public GameObject? Find(string name)
+    public GameObject? Find(string name) => name == null ? null : FirstOf(_byName, name, static (o, n) => o.Name == n);
+
+    public GameObject? FindWithTag(string tag) => tag == null ? null : FirstOf(_byTag, tag, static (o, t) => o.Tag == t);
+
+    public GameObject[] FindAllWithTag(string tag)
     {
-        foreach (var o in Active()) if (o.Name == name) return o;
+        if (tag == null || !_byTag.TryGetValue(tag, out var candidates)) return [];
+        var found = new List<GameObject>();
+        if (AnyActivePersistent(candidates))
+            foreach (var o in ActivePersistent()) if (o.Tag == tag) found.Add(o);
+        foreach (var o in candidates)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && !IsInPersistentTree(o)) found.Add(o);
+        return found.ToArray();
+    }
+
+    /// <summary>The main camera (see <see cref="Camera.Main"/>), remembered until something that could change it happens.</summary>
+    internal Camera? MainCamera()
+    {
+        if (_mainCameraVersion == Version && _mainCameraKnown) return _mainCamera;
+        _mainCamera = null;
+        foreach (var go in FindAllWithTag(Camera.MainCameraTag))
+            if (go.GetComponent<Camera>() is { Enabled: true } cam) { _mainCamera = cam; break; }
+        _mainCameraVersion = Version;
+        _mainCameraKnown = true;
+        return _mainCamera;
+    }
+
+    /// <summary>
+    /// The first active object of a key in lookup order: persistent trees first (walked in order, only
+    /// when one of the candidates is in one), else the candidate created first.
+    /// </summary>
+    private GameObject? FirstOf(Dictionary<string, List<GameObject>> index, string key, Func<GameObject, string, bool> matches)
+    {
+        if (!index.TryGetValue(key, out var candidates)) return null;
+        if (AnyActivePersistent(candidates))
+            foreach (var o in ActivePersistent()) if (matches(o, key)) return o;
+        foreach (var o in candidates) // in creation order
+            if (!o.IsDestroyed && o.ActiveInHierarchy && !IsInPersistentTree(o)) return o;
         return null;
     }
 
-    public GameObject? FindWithTag(string tag)
+    private static bool AnyActivePersistent(List<GameObject> candidates)
     {
-        foreach (var o in Active()) if (o.Tag == tag) return o;
-        return null;
+        foreach (var o in candidates)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && IsInPersistentTree(o)) return true;
+        return false;
     }
 
-    public GameObject[] FindAllWithTag(string tag) => Active().Where(o => o.Tag == tag).ToArray();
+    private IEnumerable<GameObject> ActivePersistent()
+    {
+        for (int r = 0; r < _persistentRoots.Count; r++)
+            foreach (var t in _persistentRoots[r].Transform.DepthFirst())
+                if (!t.GameObject.IsDestroyed && t.GameObject.ActiveInHierarchy) yield return t.GameObject;
+    }
+
+    // ---- The name and tag index: each list in creation order.
+
+    internal void Renamed(GameObject obj, string? oldName)
+    {
+        Reindex(_byName, obj, oldName, obj.Name);
+        Changed();
+    }
+
+    internal void Retagged(GameObject obj, string? oldTag)
+    {
+        Reindex(_byTag, obj, oldTag, obj.Tag);
+        Changed();
+    }
+
+    private static void Reindex(Dictionary<string, List<GameObject>> index, GameObject obj, string? oldKey, string? newKey)
+    {
+        if (oldKey != null && index.TryGetValue(oldKey, out var old)) old.Remove(obj);
+        if (newKey == null) return;
+        if (!index.TryGetValue(newKey, out var list)) index[newKey] = list = new List<GameObject>();
+        int at = list.Count;
+        while (at > 0 && list[at - 1].CreationIndex > obj.CreationIndex) at--;
+        list.Insert(at, obj);
+    }
+
+    private static void AddToIndex(Dictionary<string, List<GameObject>> index, string? key, GameObject obj)
+    {
+        if (key == null) return;
+        if (!index.TryGetValue(key, out var list)) index[key] = list = new List<GameObject>();
+        list.Add(obj);
+    }
+
+    private static void DropDestroyed(Dictionary<string, List<GameObject>> index)
+    {
+        List<string>? empty = null;
+        foreach (var (key, list) in index)
+        {
+            list.RemoveAll(static o => o.IsDestroyed);
+            if (list.Count == 0) (empty ??= new List<string>()).Add(key);
+        }
+        if (empty != null) foreach (var key in empty) index.Remove(key);
+    }
 
     public T? FindOfType<T>() where T : class
     {
@@ -81,6 +175,9 @@ public sealed class SceneObjects
         obj.Runtime = _runtime;
         obj.CreationIndex = _nextIndex++;
         _objects.Add(obj);
+        AddToIndex(_byName, obj.Name, obj);
+        AddToIndex(_byTag, obj.Tag, obj);
+        Changed();
     }
 
     /// <summary>Makes a detached tree live: registers every object, then starts their components' lifecycle.</summary>
@@ -143,6 +240,7 @@ public sealed class SceneObjects
         if (root.MarkedPersistent || root.IsDestroyed) return;
         root.MarkedPersistent = true;
         _persistentRoots.Add(root);
+        Changed();
     }
 
     /// <summary>End of frame: removes everything whose destruction is due.</summary>
@@ -172,6 +270,8 @@ public sealed class SceneObjects
         {
             _objects.RemoveAll(o => o == null || o.IsDestroyed);
             _persistentRoots.RemoveAll(o => o.IsDestroyed);
+            DropDestroyed(_byName);
+            DropDestroyed(_byTag);
             _needsCompaction = false;
         }
     }
@@ -181,6 +281,7 @@ public sealed class SceneObjects
         if (obj.IsDestroyed) return;
         var nodes = obj.Transform.DepthFirst().Select(t => t.GameObject).Where(g => !g.IsDestroyed).ToList();
         foreach (var n in nodes) n.IsDestroyed = true;
+        Changed();
         foreach (var n in nodes)
             foreach (var c in n.Components.ToArray())
                 _runtime.Lifecycle.ComponentRemoved(c, wasActive: n.ActiveInHierarchy);
