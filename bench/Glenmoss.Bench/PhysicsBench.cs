@@ -23,6 +23,33 @@ public static class PhysicsBench
             $"physics: median step at 1/50 s, acorns r 0.25 in a box of boards, 20 triggers, 10 moving boards ({Environment.ProcessorCount} cores)"));
         Compare(100, print: false); // warms the JIT and Jitter's threads
         foreach (int n in Counts) Compare(n, print: true);
+        Threads();
+    }
+
+    /// <summary>Where threads start to pay: raw Jitter2 on one thread, on threads left spinning, and on threads paused between steps.</summary>
+    private static void Threads()
+    {
+        Console.WriteLine("  threads (raw Jitter2, deterministic solver, median ms):   one thread   threads   threads paused between steps");
+        foreach (int n in new[] { 50, 100, 200, 300, 500 })
+        {
+            var scene = new PhysicsScene(n);
+            using var one = new RawPhysics(scene, deterministic: true);
+            using var spin = new RawPhysics(scene, deterministic: true);
+            using var paused = new RawPhysics(scene, deterministic: true) { PauseWorkers = true };
+            for (int i = 0; i < SettleSteps; i++) { one.Step(false); spin.Step(true); paused.Step(true); }
+            var times = new double[3][];
+            for (int k = 0; k < 3; k++) times[k] = new double[MeasuredSteps];
+            for (int i = 0; i < MeasuredSteps; i++)
+            {
+                times[0][i] = RawStep(one, false);
+                times[1][i] = RawStep(spin, true);
+                // What the game does between steps: a frame's other work, here a short sleep.
+                Thread.Sleep(1);
+                times[2][i] = RawStep(paused, true);
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    {n,5} acorns {Median(times[0]),32:0.000} {Median(times[1]),9:0.000} {Median(times[2]),12:0.000}"));
+        }
     }
 
     private static void Compare(int acorns, bool print)

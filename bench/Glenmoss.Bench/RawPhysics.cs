@@ -57,12 +57,16 @@ internal sealed class RawPhysics : IDisposable
     public int DynamicCount { get; }
     public int Inside => _inside.Count;
 
+    /// <summary>Let Jitter's workers sleep after a threaded step instead of spinning until the next.</summary>
+    public bool PauseWorkers { get; set; }
+
     public void Step(bool multiThread)
     {
         _time += PhysicsScene.Step;
         for (int i = 0; i < _movers.Count; i++)
             _movers[i].Velocity = (PhysicsScene.MoverAt(i, _time) - (Vector3)_movers[i].Position) / PhysicsScene.Step;
         _world.Step(PhysicsScene.Step, multiThread);
+        if (multiThread && PauseWorkers) Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
         (_wasInside, _inside) = (_inside, _wasInside);
         _inside.Clear();
         foreach (var zone in _zones)

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld
     private readonly Raycaster _raycaster;
     private readonly List<PhysicsEvent> _events = new();
     private PhysicsMode _mode;
+    private int _syncedObjectsVersion = -1;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -57,8 +58,11 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Below this many dynamic bodies a step runs on one thread (threads cost more than they save).</summary>
-    public int MultiThreadThreshold { get; set; } = 128;
+    /// <summary>
+    /// Below this many dynamic bodies a step runs on one thread: measured on 15 cores, threads cost
+    /// more than they save up to about 150 acorns (`bench physics`).
+    /// </summary>
+    public int MultiThreadThreshold { get; set; } = 160;
 
     /// <summary>Jitter's contact solver passes per step: (solver, relaxation).</summary>
     public (int Solver, int Relaxation) SolverIterations
@@ -143,7 +147,10 @@ public sealed class PhysicsWorld
 
         var bodies = _registry.Bodies;
         foreach (var body in bodies) if (body is { Built: true, Removed: false }) PoseSync.CheckGeometry(body);
-        _registry.Sync(fullCheck: true);
+        // Owners only change when the object model does (parents, activation, components).
+        int objectsVersion = _runtime.Objects.Version;
+        _registry.Sync(fullCheck: objectsVersion != _syncedObjectsVersion);
+        _syncedObjectsVersion = objectsVersion;
 
         int dynamic = 0;
         foreach (var body in bodies)
@@ -153,7 +160,12 @@ public sealed class PhysicsWorld
         bool threads = _mode != PhysicsMode.SingleThreaded && dynamic >= MultiThreadThreshold;
         if (threads)
         {
-            lock (MultiThreadGate) Jitter.Step(dt, multiThread: true);
+            lock (MultiThreadGate)
+            {
+                Jitter.Step(dt, multiThread: true);
+                // Idle workers would spin until the next step, taking cores from the rest of the frame.
+                Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
+            }
         }
         else Jitter.Step(dt, multiThread: false);
 
