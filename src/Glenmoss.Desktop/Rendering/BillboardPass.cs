@@ -15,7 +15,7 @@ internal sealed class BillboardPass
 
     public BillboardPass(TextureLibrary textures) => _textures = textures;
 
-    public void DrawParticles(IReadOnlyList<ParticleSystem> systems, Engine.Camera camera)
+    public void DrawParticles(List<ParticleSystem> systems, Engine.Camera camera)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
@@ -23,8 +23,10 @@ internal sealed class BillboardPass
         {
             if (ps.Particles.Count == 0) continue;
             var texture = _textures.Get(ps.Texture ?? "particle", 64, 64);
-            foreach (var p in ps.Particles)
+            var particles = ps.Particles;
+            for (int i = 0; i < particles.Count; i++)
             {
+                var p = particles[i];
                 float half = ps.SizeAt(p) * 0.5f;
                 if (half <= 0f) continue;
                 Quad(texture.Id, p.Position, right * half, up * half, ColorConvert.ToRaylib(ps.ColorAt(p)));
@@ -32,7 +34,7 @@ internal sealed class BillboardPass
         }
     }
 
-    public void DrawLines(IReadOnlyList<LineRenderer> lines, Engine.Camera camera)
+    public void DrawLines(List<LineRenderer> lines, Engine.Camera camera)
     {
         var eye = camera.Transform.Position;
         foreach (var line in lines)

@@ -2,9 +2,11 @@ using Glenmoss.Engine;
 
 namespace Glenmoss.Desktop.Rendering;
 
-/// <summary>The frame's drawable components, gathered in one walk over the active objects.</summary>
+/// <summary>The frame's drawable components, gathered in one walk over the active objects; the lists are reused, so a frame allocates nothing.</summary>
 internal sealed class SceneDrawList
 {
+    private readonly List<GameObject> _active = new();
+
     public List<MeshRenderer> Meshes { get; } = new();
     public List<ParticleSystem> Particles { get; } = new();
     public List<LineRenderer> Lines { get; } = new();
@@ -15,11 +17,13 @@ internal sealed class SceneDrawList
     public void Collect(SceneObjects objects)
     {
         Meshes.Clear(); Particles.Clear(); Lines.Clear(); Texts.Clear(); Lights.Clear(); Gui.Clear();
-        foreach (var go in objects.Active())
+        objects.CollectActive(_active);
+        foreach (var go in _active)
         {
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is not Behaviour { Enabled: true } b || b.IsDestroyed) continue;
+                if (components[i] is not Behaviour { Enabled: true } b || b.IsDestroyed) continue;
                 switch (b)
                 {
                     case MeshRenderer m: Meshes.Add(m); break;
@@ -31,9 +35,24 @@ internal sealed class SceneDrawList
                 }
             }
         }
-        // Higher z in front; equal z keeps lookup order.
-        var ordered = Gui.OrderBy(g => g.Order).ToList();
-        Gui.Clear();
-        Gui.AddRange(ordered);
+        _active.Clear();
+        SortByOrder(Gui);
+    }
+
+    /// <summary>Higher z in front; equal z keeps lookup order (a stable insertion sort: GUI lists are short and mostly sorted).</summary>
+    private static void SortByOrder(List<GuiElement> gui)
+    {
+        for (int i = 1; i < gui.Count; i++)
+        {
+            var item = gui[i];
+            float order = item.Order;
+            int j = i - 1;
+            while (j >= 0 && gui[j].Order > order)
+            {
+                gui[j + 1] = gui[j];
+                j--;
+            }
+            gui[j + 1] = item;
+        }
     }
 }

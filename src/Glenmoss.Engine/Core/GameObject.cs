@@ -90,7 +90,7 @@ public sealed class GameObject
 
     internal void OnParentChanged(bool wasActive)
     {
-        Runtime?.Objects.Changed();
+        Runtime?.Objects.StructureChanged();
         if (IsLive) Runtime!.Lifecycle.HierarchyActivationChanged(this, wasActive);
     }
 

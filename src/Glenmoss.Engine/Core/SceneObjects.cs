@@ -23,16 +23,17 @@ public sealed class SceneObjects
     private Camera? _mainCamera;
     private int _mainCameraVersion;
     private bool _mainCameraKnown;
+    private List<GameObject> _persistentNodes = new();
+    private int _structureVersion;
+    private int _persistentNodesVersion = -1;
 
     internal SceneObjects(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Live objects (destroyed ones excluded), in lookup order, active or not.</summary>
     public IEnumerable<GameObject> All()
     {
-        // By index, not a copy: a tree marked persistent meanwhile is still walked.
-        for (int r = 0; r < _persistentRoots.Count; r++)
-            foreach (var t in _persistentRoots[r].Transform.DepthFirst())
-                if (!t.GameObject.IsDestroyed) yield return t.GameObject;
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed) yield return o;
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
@@ -48,6 +49,48 @@ public sealed class SceneObjects
     }
 
     public int Count => All().Count();
+
+    /// <summary>Fills the list with the active live objects in lookup order (the renderer's walk, without allocating).</summary>
+    internal void CollectActive(List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed && o.ActiveInHierarchy) into.Add(o);
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o == null || o.IsDestroyed || !o.ActiveInHierarchy || IsInPersistentTree(o)) continue;
+            into.Add(o);
+        }
+    }
+
+    /// <summary>
+    /// Every object of the persistent trees, roots in marking order, each tree depth first; made
+    /// again only after objects were added, destroyed, re-parented or marked (a new list each time,
+    /// so a walk under way keeps its own).
+    /// </summary>
+    private List<GameObject> PersistentNodes()
+    {
+        if (_persistentNodesVersion == _structureVersion) return _persistentNodes;
+        var nodes = new List<GameObject>();
+        foreach (var root in _persistentRoots) AddTree(root.Transform, nodes);
+        _persistentNodes = nodes;
+        _persistentNodesVersion = _structureVersion;
+        return nodes;
+    }
+
+    private static void AddTree(Transform t, List<GameObject> nodes)
+    {
+        nodes.Add(t.GameObject);
+        for (int i = 0; i < t.ChildCount; i++) AddTree(t.GetChild(i), nodes);
+    }
+
+    /// <summary>Objects were added, destroyed, re-parented or marked persistent.</summary>
+    internal void StructureChanged()
+    {
+        _structureVersion++;
+        Changed();
+    }
 
     /// <summary>Bumped by every change that can change what a lookup answers (membership, tags, names, activation, components).</summary>
     internal int Version { get; private set; }
@@ -106,9 +149,8 @@ public sealed class SceneObjects
 
     private IEnumerable<GameObject> ActivePersistent()
     {
-        for (int r = 0; r < _persistentRoots.Count; r++)
-            foreach (var t in _persistentRoots[r].Transform.DepthFirst())
-                if (!t.GameObject.IsDestroyed && t.GameObject.ActiveInHierarchy) yield return t.GameObject;
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed && o.ActiveInHierarchy) yield return o;
     }
 
     // ---- The name and tag index: each list in creation order.
@@ -177,7 +219,7 @@ public sealed class SceneObjects
         _objects.Add(obj);
         AddToIndex(_byName, obj.Name, obj);
         AddToIndex(_byTag, obj.Tag, obj);
-        Changed();
+        StructureChanged();
     }
 
     /// <summary>Makes a detached tree live: registers every object, then starts their components' lifecycle.</summary>
@@ -240,7 +282,7 @@ public sealed class SceneObjects
         if (root.MarkedPersistent || root.IsDestroyed) return;
         root.MarkedPersistent = true;
         _persistentRoots.Add(root);
-        Changed();
+        StructureChanged();
     }
 
     /// <summary>End of frame: removes everything whose destruction is due.</summary>
@@ -269,7 +311,7 @@ public sealed class SceneObjects
         if (_needsCompaction)
         {
             _objects.RemoveAll(o => o == null || o.IsDestroyed);
-            _persistentRoots.RemoveAll(o => o.IsDestroyed);
+            if (_persistentRoots.RemoveAll(o => o.IsDestroyed) > 0) StructureChanged();
             DropDestroyed(_byName);
             DropDestroyed(_byTag);
             _needsCompaction = false;
@@ -281,7 +323,7 @@ public sealed class SceneObjects
         if (obj.IsDestroyed) return;
         var nodes = obj.Transform.DepthFirst().Select(t => t.GameObject).Where(g => !g.IsDestroyed).ToList();
         foreach (var n in nodes) n.IsDestroyed = true;
-        Changed();
+        StructureChanged();
         foreach (var n in nodes)
             foreach (var c in n.Components.ToArray())
                 _runtime.Lifecycle.ComponentRemoved(c, wasActive: n.ActiveInHierarchy);

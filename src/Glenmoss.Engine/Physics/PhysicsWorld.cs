@@ -20,7 +20,8 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker _triggers;
     private readonly EventDelivery _delivery;
     private readonly Raycaster _raycaster;
-    private readonly List<PhysicsEvent> _events = new();
+    private List<PhysicsEvent> _events = new();
+    private List<PhysicsEvent> _delivering = new();
     private PhysicsMode _mode;
     private int _syncedObjectsVersion = -1;
 
@@ -181,9 +182,10 @@ public sealed class PhysicsWorld
     internal void DeliverEvents()
     {
         if (_events.Count == 0) return;
-        var batch = _events.ToArray();
-        _events.Clear();
-        _delivery.Deliver(batch);
+        // The batch is handed over whole and the two lists swap roles, so delivery allocates nothing.
+        (_delivering, _events) = (_events, _delivering);
+        try { _delivery.Deliver(_delivering); }
+        finally { _delivering.Clear(); }
     }
 
     /// <summary>Forget everything (runtime disposed).</summary>

@@ -5,7 +5,7 @@ namespace Glenmoss.Engine;
 /// <summary>A 64-bit FNV-1a digest of every body's pose and velocities, in body order.</summary>
 internal static class StateHasher
 {
-    public static ulong Hash(IReadOnlyList<PhysicsBody> bodies)
+    public static ulong Hash(List<PhysicsBody> bodies)
     {
         ulong h = 14695981039346656037UL;
         foreach (var body in bodies)
