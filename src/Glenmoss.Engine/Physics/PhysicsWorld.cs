@@ -84,6 +84,9 @@ public sealed class PhysicsWorld
     /// <summary>Wall-clock time the last step took, including event gathering (for benchmarks).</summary>
     public TimeSpan LastStepTime { get; private set; }
 
+    /// <summary>Wall-clock time of every step so far, added up (a frame's share is the difference across it).</summary>
+    public TimeSpan TotalStepTime { get; private set; }
+
     internal World Jitter { get; }
     internal CollisionRecorder Collisions { get; }
     internal Log Log => _runtime.Log;
@@ -176,6 +179,7 @@ public sealed class PhysicsWorld
         Collisions.Report(_events);
         if (TraceSteps) StepTrace = StateHasher.Fold(StepTrace, StateHasher.Hash(bodies));
         LastStepTime = Stopwatch.GetElapsedTime(start);
+        TotalStepTime += LastStepTime;
     }
 
     /// <summary>After the step: trigger events, then collision begins, to behaviours.</summary>
