@@ -13,6 +13,9 @@ internal sealed class BillboardPass
 {
     private readonly TextureLibrary _textures;
 
+    /// <summary>Side of particle textures, in pixels.</summary>
+    public const int ParticleTextureSide = 64;
+
     public BillboardPass(TextureLibrary textures) => _textures = textures;
 
     public void DrawParticles(List<ParticleSystem> systems, Engine.Camera camera)
@@ -22,7 +25,7 @@ internal sealed class BillboardPass
         foreach (var ps in systems)
         {
             if (ps.Particles.Count == 0) continue;
-            var texture = _textures.Get(ps.Texture ?? "particle", 64, 64);
+            var texture = _textures.Get(ps.Texture ?? "particle", ParticleTextureSide, ParticleTextureSide);
             var particles = ps.Particles;
             for (int i = 0; i < particles.Count; i++)
             {

@@ -49,6 +49,11 @@ internal sealed class FrameRenderer : IDisposable
         long start = Stopwatch.GetTimestamp();
         runtime.MakeCurrent();
         _list.Collect(runtime.Objects);
+        if (runtime.Objects.Version != _preparedVersion)
+        {
+            _preparedVersion = runtime.Objects.Version;
+            _textures.Prepare(_list.TexturesWanted());
+        }
         var camera = Engine.Camera.Main;
 
         Raylib.BeginDrawing();
@@ -69,6 +74,7 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     private long _textTicks;
+    private int _preparedVersion = -1;
 
     private void DrawScene(Runtime runtime, Engine.Camera camera, int width, int height)
     {

@@ -39,6 +39,28 @@ internal sealed class SceneDrawList
         SortByOrder(Gui);
     }
 
+    /// <summary>
+    /// The textures this list will ask for, at the sizes the passes ask for them (meshes at the
+    /// default size, particles at their side, GUI pictures at their own); a name asked for at two sizes is
+    /// left out, since whichever pass asks first decides its size.
+    /// </summary>
+    public IReadOnlyCollection<(string Name, int Width, int Height)> TexturesWanted()
+    {
+        var sizes = new Dictionary<string, (int Width, int Height)>(StringComparer.Ordinal);
+        var mixed = new HashSet<string>(StringComparer.Ordinal);
+        void Want(string? name, int width, int height)
+        {
+            if (string.IsNullOrEmpty(name) || mixed.Contains(name)) return;
+            if (!sizes.TryGetValue(name, out var size)) sizes[name] = (width, height);
+            else if (size != (width, height)) { sizes.Remove(name); mixed.Add(name); }
+        }
+        foreach (var m in Meshes) Want(m.Material.Texture, TextureLibrary.DefaultSide, TextureLibrary.DefaultSide);
+        foreach (var p in Particles) Want(p.Texture ?? "particle", BillboardPass.ParticleTextureSide, BillboardPass.ParticleTextureSide);
+        foreach (var g in Gui)
+            if (g is GuiTexture { Texture: { } t }) Want(t.Name, t.Width, t.Height);
+        return sizes.Select(s => (s.Key, s.Value.Width, s.Value.Height)).ToList();
+    }
+
     /// <summary>Higher z in front; equal z keeps lookup order (a stable insertion sort: GUI lists are short and mostly sorted).</summary>
     private static void SortByOrder(List<GuiElement> gui)
     {
