@@ -48,6 +48,7 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Open(DesktopOptions options, string? dataFolder, bool limitFrameRate)
     {
         var contentRoot = Resources.FindContentRoot();
+        StartWarmUp.Begin(contentRoot, options.Scene);
         dataFolder ??= Application.DefaultDataFolder();
         Directory.CreateDirectory(dataFolder);
         var store = KeyValueStore.Open(Path.Combine(dataFolder, KeyValueStore.FileName), line => Console.Error.WriteLine(line));
