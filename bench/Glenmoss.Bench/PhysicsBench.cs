@@ -5,86 +5,142 @@ using Glenmoss.Engine;
 namespace Glenmoss.Bench;
 
 /// <summary>
-/// Median physics step for 100, 500 and 2,000 acorns (spheres of radius 0.25) poured into a box of
-/// static boards, with 20 trigger volumes and 10 boards moved by code, at 1/50 s: in the game's
-/// deterministic mode, in the fastest (not repeatable) mode and on a single thread.
+/// The same scene (<see cref="PhysicsScene"/>) in raw Jitter2 and through the engine, for 500 and
+/// 2,000 acorns, stepped alternately in one process at 1/50 s with the game's settings
+/// (deterministic solver, threads from the engine's threshold). The engine's time is its whole
+/// frame: behaviours that move the boards, the step, trigger events delivered. Prints the medians,
+/// the ratio, and what the engine's frame allocates.
 /// </summary>
 public static class PhysicsBench
 {
     private const int SettleSteps = 150;
     private const int MeasuredSteps = 300;
-    private static readonly int[] Counts = [100, 500, 2000];
-    private static readonly (string Label, PhysicsMode Mode)[] Modes =
-    [
-        ("deterministic (game)", PhysicsMode.Deterministic),
-        ("fastest", PhysicsMode.Fastest),
-        ("single thread", PhysicsMode.SingleThreaded),
-    ];
+    private static readonly int[] Counts = [500, 2000];
 
     public static void Run()
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"physics: median step at 1/50 s, acorns r 0.25 in a box of boards, 20 triggers, 10 moving boards ({Environment.ProcessorCount} cores)"));
-        Console.WriteLine($"  {"acorns",-8}{string.Concat(Modes.Select(m => $"{m.Label,24}"))}");
-        Measure(100, PhysicsMode.Deterministic); // warms the JIT and Jitter's threads
-        foreach (int n in Counts)
+        Compare(100, print: false); // warms the JIT and Jitter's threads
+        foreach (int n in Counts) Compare(n, print: true);
+        Threads();
+    }
+
+    /// <summary>Where threads start to pay: raw Jitter2 on one thread, on threads left spinning, and on threads paused between steps.</summary>
+    private static void Threads()
+    {
+        Console.WriteLine("  threads (raw Jitter2, deterministic solver, median ms):   one thread   threads   threads paused between steps");
+        foreach (int n in new[] { 50, 100, 200, 300, 500 })
         {
-            var cells = Modes.Select(m => string.Create(CultureInfo.InvariantCulture, $"{Measure(n, m.Mode),21:0.00} ms"));
-            Console.WriteLine($"  {n,-8}{string.Concat(cells)}");
+            var scene = new PhysicsScene(n);
+            using var one = new RawPhysics(scene, deterministic: true);
+            using var spin = new RawPhysics(scene, deterministic: true);
+            using var paused = new RawPhysics(scene, deterministic: true) { PauseWorkers = true };
+            for (int i = 0; i < SettleSteps; i++) { one.Step(false); spin.Step(true); paused.Step(true); }
+            var times = new double[3][];
+            for (int k = 0; k < 3; k++) times[k] = new double[MeasuredSteps];
+            for (int i = 0; i < MeasuredSteps; i++)
+            {
+                times[0][i] = RawStep(one, false);
+                times[1][i] = RawStep(spin, true);
+                // What the game does between steps: a frame's other work, here a short sleep.
+                Thread.Sleep(1);
+                times[2][i] = RawStep(paused, true);
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    {n,5} acorns {Median(times[0]),32:0.000} {Median(times[1]),9:0.000} {Median(times[2]),12:0.000}"));
         }
     }
 
-    private static double Measure(int acorns, PhysicsMode mode)
+    private static void Compare(int acorns, bool print)
     {
-        using var game = new HeadlessGame(frameTime: 1f / 50f, contentRoot: Resources.FindContentRoot());
-        game.Runtime.Physics.Mode = mode;
-        BuildBox();
-        for (int i = 0; i < 20; i++)
+        var scene = new PhysicsScene(acorns);
+        using var raw = new RawPhysics(scene, deterministic: true);
+        using var game = EngineScene(scene);
+        var physics = game.Runtime.Physics;
+        bool rawThreads = acorns >= physics.MultiThreadThreshold;
+
+        for (int i = 0; i < SettleSteps; i++)
         {
-            var zone = Board($"Zone{i}", new Vector3(-5f + (i % 5) * 2.5f, 0.6f, -4f + (i / 5) * 2.5f), new Vector3(1f, 1f, 1f));
+            game.Frame();
+            raw.Step(rawThreads);
+        }
+        var engineTimes = new double[MeasuredSteps];
+        var stepTimes = new double[MeasuredSteps];
+        var rawTimes = new double[MeasuredSteps];
+        long bytes = 0;
+        for (int i = 0; i < MeasuredSteps; i++)
+        {
+            // Alternate who goes first, so neither always runs on a warm cache.
+            if (i % 2 == 0) { EngineFrame(game, engineTimes, i, ref bytes); rawTimes[i] = RawStep(raw, rawThreads); }
+            else { rawTimes[i] = RawStep(raw, rawThreads); EngineFrame(game, engineTimes, i, ref bytes); }
+            stepTimes[i] = physics.LastStepTime.TotalMilliseconds;
+        }
+        if (!print) return;
+        double e = Median(engineTimes), s = Median(stepTimes), r = Median(rawTimes);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {acorns,5} acorns: raw Jitter2 {r,6:0.00} ms   engine frame {e,6:0.00} ms (of which the step {s,5:0.00} ms)   {bytes / MeasuredSteps} bytes a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {acorns}: {e / r:0.00}"));
+    }
+
+    private static void EngineFrame(HeadlessGame game, double[] times, int i, ref long bytes)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        game.Frame();
+        times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static double RawStep(RawPhysics raw, bool threads)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        raw.Step(threads);
+        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    private static HeadlessGame EngineScene(PhysicsScene scene)
+    {
+        var game = new HeadlessGame(frameTime: PhysicsScene.Step, contentRoot: Resources.FindContentRoot());
+        game.Runtime.MakeCurrent();
+        game.Runtime.Physics.Gravity = new Vector3(0f, PhysicsScene.Gravity, 0f);
+        foreach (var (p, size) in PhysicsScene.Walls) Board("Wall", p, size);
+        int z = 0;
+        foreach (var p in PhysicsScene.Zones())
+        {
+            var zone = Board($"Zone{z++}", p, PhysicsScene.ZoneSize);
             zone.GetComponent<BoxCollider>()!.IsTrigger = true;
             zone.AddComponent<BenchZone>();
         }
-        for (int i = 0; i < 10; i++)
-        {
-            var board = Board($"Mover{i}", new Vector3(-4.5f + i, 0.4f, 0f), new Vector3(0.2f, 0.8f, 3f));
-            board.AddComponent<BenchSweeper>().Phase = i * 0.6f;
-        }
-        var random = game.Runtime.Random;
-        for (int i = 0; i < acorns; i++)
+        for (int i = 0; i < 10; i++) Board($"Mover{i}", PhysicsScene.MoverOrigin(i), PhysicsScene.MoverSize).AddComponent<BenchSweeper>().Index = i;
+        foreach (var p in scene.Acorns)
         {
             var acorn = new GameObject("Acorn") { Tag = "Ball", Layer = 9 };
-            acorn.Transform.Position = new Vector3(random.Range(-6.5f, 6.5f), 0.4f + (i / 400) * 0.55f + random.Range(0f, 0.3f), random.Range(-6.5f, 6.5f));
-            acorn.AddComponent<SphereCollider>().Radius = 0.25f;
-            acorn.AddComponent<Rigidbody>();
+            acorn.Transform.Position = p;
+            var ball = acorn.AddComponent<SphereCollider>();
+            ball.Radius = PhysicsScene.AcornRadius;
+            ball.Friction = PhysicsScene.Friction;
+            var rb = acorn.AddComponent<Rigidbody>();
+            rb.Mass = 1f;
+            rb.AngularDrag = PhysicsScene.AngularDrag;
         }
-
-        game.RunFrames(SettleSteps);
-        var times = new double[MeasuredSteps];
-        for (int i = 0; i < MeasuredSteps; i++)
-        {
-            game.Frame();
-            times[i] = game.Runtime.Physics.LastStepTime.TotalMilliseconds;
-        }
-        Array.Sort(times);
-        return times[MeasuredSteps / 2];
-    }
-
-    /// <summary>A 14 × 14 floor with walls 3 high.</summary>
-    private static void BuildBox()
-    {
-        Board("Floor", new Vector3(0, -0.25f, 0), new Vector3(14f, 0.5f, 14f));
-        Board("WallW", new Vector3(-7.1f, 1.5f, 0), new Vector3(0.2f, 3f, 14f));
-        Board("WallE", new Vector3(7.1f, 1.5f, 0), new Vector3(0.2f, 3f, 14f));
-        Board("WallS", new Vector3(0, 1.5f, -7.1f), new Vector3(14f, 3f, 0.2f));
-        Board("WallN", new Vector3(0, 1.5f, 7.1f), new Vector3(14f, 3f, 0.2f));
+        return game;
     }
 
     private static GameObject Board(string name, Vector3 position, Vector3 size)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().Size = size;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Friction = PhysicsScene.Friction;
         return go;
     }
 }
@@ -100,11 +156,12 @@ internal sealed class BenchZone : Behaviour
 /// <summary>A board that code slides back and forth along z through the pile.</summary>
 internal sealed class BenchSweeper : Behaviour
 {
-    public float Phase;
-    private Vector3 _origin;
-
-    protected internal override void Start() => _origin = Transform.Position;
+    public int Index;
+    private float _time;
 
     protected internal override void FixedUpdate()
-        => Transform.Position = _origin + new Vector3(0, 0, 2.5f * MathF.Sin(Game.Time.Now + Phase));
+    {
+        _time += PhysicsScene.Step;
+        Transform.Position = PhysicsScene.MoverAt(Index, _time);
+    }
 }

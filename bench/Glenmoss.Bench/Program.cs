@@ -8,6 +8,8 @@ public static class Program
         ("dispatch", DispatchBench.Run),
         ("render", RenderBench.Run),
         ("physics", PhysicsBench.Run),
+        ("levels", LevelsBench.Run),
+        ("start", StartBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -49,6 +49,7 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Open(DesktopOptions options, string? dataFolder, bool limitFrameRate)
     {
         var contentRoot = Resources.FindContentRoot();
+        StartWarmUp.Begin(contentRoot, options.Scene);
         dataFolder ??= Application.DefaultDataFolder();
         Runtime? runtime = null;
         var warnings = new List<string>();
@@ -99,11 +100,28 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The game's part of a frame: input, behaviours, physics.</summary>
     public void Step(float dt)
     {
+        if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F3)) _renderer.Overlay.Visible = !_renderer.Overlay.Visible;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var physicsBefore = Runtime.Physics.TotalStepTime;
         Runtime.Frame(Math.Clamp(dt, 0f, MaxFrameTime));
+        _physicsMs = (Runtime.Physics.TotalStepTime - physicsBefore).TotalMilliseconds;
+        _gameMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds - _physicsMs;
     }
 
+    private double _gameMs, _physicsMs;
+
+    /// <summary>The F3 frame-time overlay.</summary>
+    public FrameTimeOverlay Overlay => _renderer.Overlay;
+
     /// <summary>Draws and presents the frame, with the captures asked for during it.</summary>
-    public void Draw() => _renderer.Draw(Runtime, _window.Width, _window.Height, _capture.RunPending);
+    public void Draw()
+    {
+        _renderer.Draw(Runtime, _window.Width, _window.Height, _drawCaptures ??= _capture.RunPending);
+        var (drawing, text) = _renderer.LastDrawTimes;
+        _renderer.Overlay.Record(_gameMs, _physicsMs, drawing, text);
+    }
+
+    private Action? _drawCaptures;
 
     /// <summary>A normal close: remembers the window, saves the store, frees the GPU, closes the window.</summary>
     public void Dispose()

@@ -13,18 +13,23 @@ internal sealed class BillboardPass
 {
     private readonly TextureLibrary _textures;
 
+    /// <summary>Side of particle textures, in pixels.</summary>
+    public const int ParticleTextureSide = 64;
+
     public BillboardPass(TextureLibrary textures) => _textures = textures;
 
-    public void DrawParticles(IReadOnlyList<ParticleSystem> systems, Engine.Camera camera)
+    public void DrawParticles(List<ParticleSystem> systems, Engine.Camera camera)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         foreach (var ps in systems)
         {
             if (ps.Particles.Count == 0) continue;
-            var texture = _textures.Get(ps.Texture ?? "particle", 64, 64);
-            foreach (var p in ps.Particles)
+            var texture = _textures.Get(ps.Texture ?? "particle", ParticleTextureSide, ParticleTextureSide);
+            var particles = ps.Particles;
+            for (int i = 0; i < particles.Count; i++)
             {
+                var p = particles[i];
                 float half = ps.SizeAt(p) * 0.5f;
                 if (half <= 0f) continue;
                 Quad(texture.Id, p.Position, right * half, up * half, ColorConvert.ToRaylib(ps.ColorAt(p)));
@@ -32,7 +37,7 @@ internal sealed class BillboardPass
         }
     }
 
-    public void DrawLines(IReadOnlyList<LineRenderer> lines, Engine.Camera camera)
+    public void DrawLines(List<LineRenderer> lines, Engine.Camera camera)
     {
         var eye = camera.Transform.Position;
         foreach (var line in lines)

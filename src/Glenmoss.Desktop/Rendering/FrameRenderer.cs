@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Glenmoss.Desktop.Gui;
 using Glenmoss.Engine;
@@ -36,22 +37,44 @@ internal sealed class FrameRenderer : IDisposable
 
     public int TrianglesDrawn => _meshPass.TrianglesDrawn;
 
+    /// <summary>The F3 frame-time overlay, drawn over everything.</summary>
+    public FrameTimeOverlay Overlay { get; } = new();
+
+    /// <summary>Milliseconds the last frame spent drawing the scene, and text with the GUI.</summary>
+    public (double Drawing, double Text) LastDrawTimes { get; private set; }
+
     /// <summary>Draws and presents a frame; <paramref name="beforePresent"/> runs when the picture is complete (screen captures).</summary>
     public void Draw(Runtime runtime, int width, int height, Action? beforePresent = null)
     {
+        long start = Stopwatch.GetTimestamp();
         runtime.MakeCurrent();
         _list.Collect(runtime.Objects);
+        if (runtime.Objects.Version != _preparedVersion)
+        {
+            _preparedVersion = runtime.Objects.Version;
+            _textures.Prepare(_list.TexturesWanted());
+        }
         var camera = Engine.Camera.Main;
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ColorConvert.ToRaylib((camera?.BackgroundColor ?? runtime.RenderSettings.SkyColor).WithAlpha(1f)));
+        _textTicks = 0;
         if (camera != null) DrawScene(runtime, camera, width, height);
+        long gui = Stopwatch.GetTimestamp();
         _gui.Draw(_list.Gui, width, height);
+        Rlgl.DrawRenderBatchActive();
+        _textTicks += Stopwatch.GetTimestamp() - gui;
+        Overlay.Draw(height);
         Rlgl.DrawRenderBatchActive();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         _texts.EndFrame();
+        double text = _textTicks * 1000.0 / Stopwatch.Frequency;
+        LastDrawTimes = (Stopwatch.GetElapsedTime(start).TotalMilliseconds - text, text);
     }
+
+    private long _textTicks;
+    private int _preparedVersion = -1;
 
     private void DrawScene(Runtime runtime, Engine.Camera camera, int width, int height)
     {
@@ -77,7 +100,9 @@ internal sealed class FrameRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         _billboards.DrawLines(_list.Lines, camera);
         _billboards.DrawParticles(_list.Particles, camera);
+        long text = Stopwatch.GetTimestamp();
         _textMeshes.Draw(_list.Texts, camera, frustum);
+        _textTicks += Stopwatch.GetTimestamp() - text;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -29,7 +29,7 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>Triangles sent to the GPU in the last frame (for benchmarks).</summary>
     public int TrianglesDrawn { get; private set; }
 
-    public void Draw(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum)
+    public void Draw(List<MeshRenderer> renderers, in ViewFrustum frustum)
     {
         TrianglesDrawn = 0;
         _transparent.Clear();

@@ -15,7 +15,7 @@ internal sealed class TextMeshPass
 
     public TextMeshPass(TextTextures texts) => _texts = texts;
 
-    public void Draw(IReadOnlyList<TextMesh> texts, Engine.Camera camera, in ViewFrustum frustum)
+    public void Draw(List<TextMesh> texts, Engine.Camera camera, in ViewFrustum frustum)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;

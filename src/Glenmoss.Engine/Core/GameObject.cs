@@ -11,13 +11,15 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private int _layer;
+    private string _name;
+    private string _tag = "Untagged";
 
     /// <summary>Creates a live object in the current runtime's scene.</summary>
     public GameObject(string name = "GameObject") : this(name, Runtime.Current) { }
 
     internal GameObject(string name, Runtime? runtime)
     {
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
         if (runtime != null) runtime.Objects.Register(this);
     }
@@ -25,8 +27,29 @@ public sealed class GameObject
     /// <summary>Creates an object that belongs to no scene (a template under construction).</summary>
     internal static GameObject CreateDetached(string name) => new(name, null);
 
-    public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            var old = _name;
+            _name = value;
+            Runtime?.Objects.Renamed(this, old);
+        }
+    }
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            Runtime?.Objects.Retagged(this, old);
+        }
+    }
     public Transform Transform { get; }
 
     public int Layer
@@ -61,11 +84,13 @@ public sealed class GameObject
         if (_activeSelf == value) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        Runtime?.Objects.Changed();
         if (IsLive) Runtime!.Lifecycle.HierarchyActivationChanged(this, wasActive);
     }
 
     internal void OnParentChanged(bool wasActive)
     {
+        Runtime?.Objects.StructureChanged();
         if (IsLive) Runtime!.Lifecycle.HierarchyActivationChanged(this, wasActive);
     }
 

@@ -19,6 +19,7 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
+        _runtime.Objects.Changed();
         c.EngineAttach();
         if (c is not Behaviour b) return;
         if (b.Callbacks.HasFlag(CallbackSet.Update)) _update.Add(b);
@@ -28,6 +29,7 @@ internal sealed class Lifecycle
 
     public void ComponentRemoved(Component c, bool wasActive)
     {
+        _runtime.Objects.Changed();
         if (c is Behaviour b)
         {
             if (b.EnabledCalled) { b.EnabledCalled = false; Guard(b, CallbackSet.OnDisable, b.OnDisable); }
@@ -67,6 +69,7 @@ internal sealed class Lifecycle
 
     public void RefreshEnabled(Behaviour b)
     {
+        _runtime.Objects.Changed();
         if (!b.GameObject.ActiveInHierarchy || b.IsDestroyed) return;
         if (b.Enabled) Activate(b);
         else if (b.EnabledCalled) { b.EnabledCalled = false; Guard(b, CallbackSet.OnDisable, b.OnDisable); }

@@ -16,17 +16,24 @@ public sealed class SceneObjects
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<(GameObject Obj, double Due)> _delayedDestroy = new();
     private readonly List<Component> _pendingComponentDestroy = new();
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
     private int _nextIndex;
     private bool _needsCompaction;
+    private Camera? _mainCamera;
+    private int _mainCameraVersion;
+    private bool _mainCameraKnown;
+    private List<GameObject> _persistentNodes = new();
+    private int _structureVersion;
+    private int _persistentNodesVersion = -1;
 
     internal SceneObjects(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Live objects (destroyed ones excluded), in lookup order, active or not.</summary>
     public IEnumerable<GameObject> All()
     {
-        foreach (var root in _persistentRoots.ToArray())
-            foreach (var t in root.Transform.DepthFirst())
-                if (!t.GameObject.IsDestroyed) yield return t.GameObject;
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed) yield return o;
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
@@ -43,21 +50,150 @@ public sealed class SceneObjects
 
     public int Count => All().Count();
 
+    /// <summary>Fills the list with the active live objects in lookup order (the renderer's walk, without allocating).</summary>
+    internal void CollectActive(List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed && o.ActiveInHierarchy) into.Add(o);
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o == null || o.IsDestroyed || !o.ActiveInHierarchy || IsInPersistentTree(o)) continue;
+            into.Add(o);
+        }
+    }
+
+    /// <summary>
+    /// Every object of the persistent trees, roots in marking order, each tree depth first; made
+    /// again only after objects were added, destroyed, re-parented or marked (a new list each time,
+    /// so a walk under way keeps its own).
+    /// </summary>
+    private List<GameObject> PersistentNodes()
+    {
+        if (_persistentNodesVersion == _structureVersion) return _persistentNodes;
+        var nodes = new List<GameObject>();
+        foreach (var root in _persistentRoots) AddTree(root.Transform, nodes);
+        _persistentNodes = nodes;
+        _persistentNodesVersion = _structureVersion;
+        return nodes;
+    }
+
+    private static void AddTree(Transform t, List<GameObject> nodes)
+    {
+        nodes.Add(t.GameObject);
+        for (int i = 0; i < t.ChildCount; i++) AddTree(t.GetChild(i), nodes);
+    }
+
+    /// <summary>Objects were added, destroyed, re-parented or marked persistent.</summary>
+    internal void StructureChanged()
+    {
+        _structureVersion++;
+        Changed();
+    }
+
+    /// <summary>Bumped by every change that can change what a lookup answers (membership, tags, names, activation, components).</summary>
+    internal int Version { get; private set; }
+
+    internal void Changed() => Version++;
+
     private static bool IsInPersistentTree(GameObject o) => o.Transform.Root.GameObject.MarkedPersistent;
 
-    public GameObject? Find(string name)
+    public GameObject? Find(string name) => name == null ? null : FirstOf(_byName, name, static (o, n) => o.Name == n);
+
+    public GameObject? FindWithTag(string tag) => tag == null ? null : FirstOf(_byTag, tag, static (o, t) => o.Tag == t);
+
+    public GameObject[] FindAllWithTag(string tag)
     {
-        foreach (var o in Active()) if (o.Name == name) return o;
+        if (tag == null || !_byTag.TryGetValue(tag, out var candidates)) return [];
+        var found = new List<GameObject>();
+        if (AnyActivePersistent(candidates))
+            foreach (var o in ActivePersistent()) if (o.Tag == tag) found.Add(o);
+        foreach (var o in candidates)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && !IsInPersistentTree(o)) found.Add(o);
+        return found.ToArray();
+    }
+
+    /// <summary>The main camera (see <see cref="Camera.Main"/>), remembered until something that could change it happens.</summary>
+    internal Camera? MainCamera()
+    {
+        if (_mainCameraVersion == Version && _mainCameraKnown) return _mainCamera;
+        _mainCamera = null;
+        foreach (var go in FindAllWithTag(Camera.MainCameraTag))
+            if (go.GetComponent<Camera>() is { Enabled: true } cam) { _mainCamera = cam; break; }
+        _mainCameraVersion = Version;
+        _mainCameraKnown = true;
+        return _mainCamera;
+    }
+
+    /// <summary>
+    /// The first active object of a key in lookup order: persistent trees first (walked in order, only
+    /// when one of the candidates is in one), else the candidate created first.
+    /// </summary>
+    private GameObject? FirstOf(Dictionary<string, List<GameObject>> index, string key, Func<GameObject, string, bool> matches)
+    {
+        if (!index.TryGetValue(key, out var candidates)) return null;
+        if (AnyActivePersistent(candidates))
+            foreach (var o in ActivePersistent()) if (matches(o, key)) return o;
+        foreach (var o in candidates) // in creation order
+            if (!o.IsDestroyed && o.ActiveInHierarchy && !IsInPersistentTree(o)) return o;
         return null;
     }
 
-    public GameObject? FindWithTag(string tag)
+    private static bool AnyActivePersistent(List<GameObject> candidates)
     {
-        foreach (var o in Active()) if (o.Tag == tag) return o;
-        return null;
+        foreach (var o in candidates)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && IsInPersistentTree(o)) return true;
+        return false;
     }
 
-    public GameObject[] FindAllWithTag(string tag) => Active().Where(o => o.Tag == tag).ToArray();
+    private IEnumerable<GameObject> ActivePersistent()
+    {
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed && o.ActiveInHierarchy) yield return o;
+    }
+
+    // ---- The name and tag index: each list in creation order.
+
+    internal void Renamed(GameObject obj, string? oldName)
+    {
+        Reindex(_byName, obj, oldName, obj.Name);
+        Changed();
+    }
+
+    internal void Retagged(GameObject obj, string? oldTag)
+    {
+        Reindex(_byTag, obj, oldTag, obj.Tag);
+        Changed();
+    }
+
+    private static void Reindex(Dictionary<string, List<GameObject>> index, GameObject obj, string? oldKey, string? newKey)
+    {
+        if (oldKey != null && index.TryGetValue(oldKey, out var old)) old.Remove(obj);
+        if (newKey == null) return;
+        if (!index.TryGetValue(newKey, out var list)) index[newKey] = list = new List<GameObject>();
+        int at = list.Count;
+        while (at > 0 && list[at - 1].CreationIndex > obj.CreationIndex) at--;
+        list.Insert(at, obj);
+    }
+
+    private static void AddToIndex(Dictionary<string, List<GameObject>> index, string? key, GameObject obj)
+    {
+        if (key == null) return;
+        if (!index.TryGetValue(key, out var list)) index[key] = list = new List<GameObject>();
+        list.Add(obj);
+    }
+
+    private static void DropDestroyed(Dictionary<string, List<GameObject>> index)
+    {
+        List<string>? empty = null;
+        foreach (var (key, list) in index)
+        {
+            list.RemoveAll(static o => o.IsDestroyed);
+            if (list.Count == 0) (empty ??= new List<string>()).Add(key);
+        }
+        if (empty != null) foreach (var key in empty) index.Remove(key);
+    }
 
     public T? FindOfType<T>() where T : class
     {
@@ -81,6 +217,9 @@ public sealed class SceneObjects
         obj.Runtime = _runtime;
         obj.CreationIndex = _nextIndex++;
         _objects.Add(obj);
+        AddToIndex(_byName, obj.Name, obj);
+        AddToIndex(_byTag, obj.Tag, obj);
+        StructureChanged();
     }
 
     /// <summary>Makes a detached tree live: registers every object, then starts their components' lifecycle.</summary>
@@ -143,6 +282,7 @@ public sealed class SceneObjects
         if (root.MarkedPersistent || root.IsDestroyed) return;
         root.MarkedPersistent = true;
         _persistentRoots.Add(root);
+        StructureChanged();
     }
 
     /// <summary>Moves every delayed destruction by the same game time, so each keeps the wait it had left.</summary>
@@ -178,7 +318,9 @@ public sealed class SceneObjects
         if (_needsCompaction)
         {
             _objects.RemoveAll(o => o == null || o.IsDestroyed);
-            _persistentRoots.RemoveAll(o => o.IsDestroyed);
+            if (_persistentRoots.RemoveAll(o => o.IsDestroyed) > 0) StructureChanged();
+            DropDestroyed(_byName);
+            DropDestroyed(_byTag);
             _needsCompaction = false;
         }
     }
@@ -188,6 +330,7 @@ public sealed class SceneObjects
         if (obj.IsDestroyed) return;
         var nodes = obj.Transform.DepthFirst().Select(t => t.GameObject).Where(g => !g.IsDestroyed).ToList();
         foreach (var n in nodes) n.IsDestroyed = true;
+        StructureChanged();
         foreach (var n in nodes)
             foreach (var c in n.Components.ToArray())
                 _runtime.Lifecycle.ComponentRemoved(c, wasActive: n.ActiveInHierarchy);

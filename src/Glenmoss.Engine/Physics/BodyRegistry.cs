@@ -24,7 +24,7 @@ internal sealed class BodyRegistry
     public BodyRegistry(PhysicsWorld world) => _world = world;
 
     /// <summary>Bodies in the world, oldest first (the order everything is stepped and hashed in); up to date after <see cref="Sync"/>.</summary>
-    public IReadOnlyList<PhysicsBody> Bodies => _bodies;
+    public List<PhysicsBody> Bodies => _bodies; // a list, so stepping walks it without allocating
 
     public void MembershipChanged() => _membershipDirty = true;
 

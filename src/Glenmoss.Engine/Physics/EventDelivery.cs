@@ -21,12 +21,13 @@ internal sealed class EventDelivery
 
     private static bool Listens(GameObject go, CallbackSet kind)
     {
-        foreach (var component in go.Components)
-            if (component is Behaviour b && b.Callbacks.HasFlag(kind)) return true;
+        var components = go.Components; // by index: asked for every contact, it must not allocate
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.Callbacks.HasFlag(kind)) return true;
         return false;
     }
 
-    public void Deliver(IReadOnlyList<PhysicsEvent> events)
+    public void Deliver(List<PhysicsEvent> events)
     {
         foreach (var e in events)
         {

@@ -20,8 +20,10 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker _triggers;
     private readonly EventDelivery _delivery;
     private readonly Raycaster _raycaster;
-    private readonly List<PhysicsEvent> _events = new();
+    private List<PhysicsEvent> _events = new();
+    private List<PhysicsEvent> _delivering = new();
     private PhysicsMode _mode;
+    private int _syncedObjectsVersion = -1;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -57,8 +59,11 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Below this many dynamic bodies a step runs on one thread (threads cost more than they save).</summary>
-    public int MultiThreadThreshold { get; set; } = 128;
+    /// <summary>
+    /// Below this many dynamic bodies a step runs on one thread: measured on 15 cores, threads cost
+    /// more than they save up to about 150 acorns (`bench physics`).
+    /// </summary>
+    public int MultiThreadThreshold { get; set; } = 160;
 
     /// <summary>Jitter's contact solver passes per step: (solver, relaxation).</summary>
     public (int Solver, int Relaxation) SolverIterations
@@ -78,6 +83,9 @@ public sealed class PhysicsWorld
 
     /// <summary>Wall-clock time the last step took, including event gathering (for benchmarks).</summary>
     public TimeSpan LastStepTime { get; private set; }
+
+    /// <summary>Wall-clock time of every step so far, added up (a frame's share is the difference across it).</summary>
+    public TimeSpan TotalStepTime { get; private set; }
 
     internal World Jitter { get; }
     internal CollisionRecorder Collisions { get; }
@@ -119,6 +127,12 @@ public sealed class PhysicsWorld
         return StateHasher.Hash(_registry.Bodies);
     }
 
+    /// <summary>When on, every step folds the state digest into <see cref="StepTrace"/> (for checking that a change leaves results alone).</summary>
+    public bool TraceSteps { get; set; }
+
+    /// <summary>The digest of every traced step's state, in order: equal plays give equal traces.</summary>
+    public ulong StepTrace { get; private set; }
+
     // ---- Components
 
     internal void Register(Collider c) => _registry.Register(c);
@@ -137,7 +151,10 @@ public sealed class PhysicsWorld
 
         var bodies = _registry.Bodies;
         foreach (var body in bodies) if (body is { Built: true, Removed: false }) PoseSync.CheckGeometry(body);
-        _registry.Sync(fullCheck: true);
+        // Owners only change when the object model does (parents, activation, components).
+        int objectsVersion = _runtime.Objects.Version;
+        _registry.Sync(fullCheck: objectsVersion != _syncedObjectsVersion);
+        _syncedObjectsVersion = objectsVersion;
 
         int dynamic = 0;
         foreach (var body in bodies)
@@ -147,7 +164,12 @@ public sealed class PhysicsWorld
         bool threads = _mode != PhysicsMode.SingleThreaded && dynamic >= MultiThreadThreshold;
         if (threads)
         {
-            lock (MultiThreadGate) Jitter.Step(dt, multiThread: true);
+            lock (MultiThreadGate)
+            {
+                Jitter.Step(dt, multiThread: true);
+                // Idle workers would spin until the next step, taking cores from the rest of the frame.
+                Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
+            }
         }
         else Jitter.Step(dt, multiThread: false);
 
@@ -155,16 +177,19 @@ public sealed class PhysicsWorld
 
         _triggers.Update(bodies, _events);
         Collisions.Report(_events);
+        if (TraceSteps) StepTrace = StateHasher.Fold(StepTrace, StateHasher.Hash(bodies));
         LastStepTime = Stopwatch.GetElapsedTime(start);
+        TotalStepTime += LastStepTime;
     }
 
     /// <summary>After the step: trigger events, then collision begins, to behaviours.</summary>
     internal void DeliverEvents()
     {
         if (_events.Count == 0) return;
-        var batch = _events.ToArray();
-        _events.Clear();
-        _delivery.Deliver(batch);
+        // The batch is handed over whole and the two lists swap roles, so delivery allocates nothing.
+        (_delivering, _events) = (_events, _delivering);
+        try { _delivery.Deliver(_delivering); }
+        finally { _delivering.Clear(); }
     }
 
     /// <summary>Forget everything (runtime disposed).</summary>

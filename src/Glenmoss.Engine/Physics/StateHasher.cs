@@ -5,7 +5,7 @@ namespace Glenmoss.Engine;
 /// <summary>A 64-bit FNV-1a digest of every body's pose and velocities, in body order.</summary>
 internal static class StateHasher
 {
-    public static ulong Hash(IReadOnlyList<PhysicsBody> bodies)
+    public static ulong Hash(List<PhysicsBody> bodies)
     {
         ulong h = 14695981039346656037UL;
         foreach (var body in bodies)
@@ -19,6 +19,15 @@ internal static class StateHasher
             Mix(ref h, j.Velocity);
             Mix(ref h, j.AngularVelocity);
         }
+        return h;
+    }
+
+    /// <summary>Chains one digest onto another (order matters).</summary>
+    public static ulong Fold(ulong trace, ulong step)
+    {
+        ulong h = trace == 0 ? 14695981039346656037UL : trace;
+        Mix(ref h, (uint)step);
+        Mix(ref h, (uint)(step >> 32));
         return h;
     }
 

@@ -18,7 +18,7 @@ internal sealed class TriggerTracker
 
     public TriggerTracker(PhysicsWorld world) => _world = world;
 
-    public void Update(IReadOnlyList<PhysicsBody> bodies, List<PhysicsEvent> events)
+    public void Update(List<PhysicsBody> bodies, List<PhysicsEvent> events)
     {
         (_previous, _current) = (_current, _previous);
         _current.Clear();

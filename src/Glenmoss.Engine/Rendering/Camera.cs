@@ -19,16 +19,10 @@ public sealed class Camera : Behaviour
     /// <summary>Higher depth draws later (on top).</summary>
     public float Depth { get; set; }
 
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>The enabled camera on the first active object tagged "MainCamera".</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            foreach (var go in Runtime.Current.Objects.FindAllWithTag("MainCamera"))
-                if (go.GetComponent<Camera>() is { Enabled: true } cam) return cam;
-            return null;
-        }
-    }
+    public static Camera? Main => Runtime.Current.Objects.MainCamera();
 
     private (float W, float H) ScreenSize() => (Game.Screen.Width, Game.Screen.Height);
 

@@ -10,6 +10,10 @@ public class GUIBallCounter : Behaviour
     /// <summary>The last total shown.</summary>
     public int BlockCounter;
 
+    // What this counter last wrote, so an unchanged total costs no new string each frame.
+    private string? _shownText;
+    private int _shownTotal = -1;
+
     protected override void Update()
     {
         var text = GetComponent<GuiText>();
@@ -23,6 +27,8 @@ public class GUIBallCounter : Behaviour
         int total = 0;
         foreach (var exit in exits) total += exit.GetComponent<ExitBlockCounter>()?.BlockCounter ?? 0;
         BlockCounter = total;
-        text.Text = LevelText.Number(total);
+        if (total == _shownTotal && ReferenceEquals(text.Text, _shownText)) return;
+        _shownTotal = total;
+        text.Text = _shownText = LevelText.Number(total);
     }
 }

@@ -31,6 +31,26 @@ public class SceneDrawListTests : IDisposable
     }
 
     [Fact]
+    public void Textures_are_wanted_at_the_sizes_the_passes_ask_for_and_a_name_asked_at_two_sizes_is_left_out()
+    {
+        Add<MeshRenderer>("bark").Material.Texture = "bark";
+        Add<MeshRenderer>("bark again").Material.Texture = "bark";
+        Add<MeshRenderer>("plain"); // no texture: nothing to make
+        Add<ParticleSystem>("dust").Texture = "dust";
+        Add<ParticleSystem>("default particle");
+        Add<GuiTexture>("title").Texture = new Texture("menu_title", 512, 128);
+        Add<GuiTexture>("bark picture").Texture = new Texture("bark", 128, 128); // bark at a second size
+        Add<MeshRenderer>("off").Material.Texture = "hidden";
+        _game.Runtime.Objects.Find("off")!.SetActive(false);
+        var list = new SceneDrawList();
+        list.Collect(_game.Runtime.Objects);
+
+        var wanted = list.TexturesWanted().OrderBy(w => w.Name, StringComparer.Ordinal).ToArray();
+
+        Assert.Equal([("dust", 64, 64), ("menu_title", 512, 128), ("particle", 64, 64)], wanted);
+    }
+
+    [Fact]
     public void Inactive_objects_and_disabled_components_are_not_drawn()
     {
         var shown = Add<MeshRenderer>("shown");

@@ -73,9 +73,12 @@ public static class LevelCheckCommand
             return 1;
         }
         int passed = 0;
-        foreach (var level in levels)
+        // Every play has its own runtime and steps on one thread, so levels are checked side by side
+        // with the same results; lines are printed in level order.
+        var checks = levels.Select(level => Task.Run(() => check.Check(level))).ToArray();
+        foreach (var pending in checks)
         {
-            var outcome = check.Check(level);
+            var outcome = pending.GetAwaiter().GetResult();
             output.WriteLine((outcome.Passed ? "ok      " : "FAILED  ") + outcome.Report);
             if (outcome.Passed) passed++;
         }

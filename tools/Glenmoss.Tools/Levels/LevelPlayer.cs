@@ -41,6 +41,7 @@ public sealed class LevelPlayer
             componentAssemblies: new[] { typeof(SceneParam).Assembly });
         game.Host.ScreenWidth = ScreenWidth;
         game.Host.ScreenHeight = ScreenHeight;
+        game.Runtime.Physics.TraceSteps = true;
         var input = new SolutionInput(game.Runtime, SlipPlan.Plan(solution, slip));
         try
         {
@@ -83,6 +84,7 @@ public sealed class LevelPlayer
             Stars = level.Victory ? StarCount.For(level.AcornChecked, thresholds) : 0,
             StepsLeft = input.StepsLeft,
             AcornsInPlay = level.Victory || level.Defeat ? Array.Empty<System.Numerics.Vector3>() : AcornsInPlay(game),
+            StateHash = game.Runtime.Physics.StepTrace,
         };
     }
 

@@ -25,4 +25,6 @@ public sealed record LevelResult
     public bool SoftLocked => Error == null && !Won && !Lost && AcornsSaved >= MinForWin;
     /// <summary>Why the play could not run (not a level, a broken file, a behaviour that threw), or null.</summary>
     public string? Error { get; init; }
+    /// <summary>The digest of the physics state after every step of the play: equal plays give equal digests.</summary>
+    public ulong StateHash { get; init; }
 }

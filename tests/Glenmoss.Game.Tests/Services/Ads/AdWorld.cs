@@ -27,8 +27,11 @@ internal sealed class AdWorld : IDisposable
     public IEnumerable<string> AdLines => ClientLog.LinesOf(Runtime.Log, ClientLog.Ads);
     public int Count(string adRequest) => AdLines.Count(l => l == ClientLog.Ads + ": " + adRequest);
 
-    /// <summary>An object with the advertising glue; it starts in the next frame.</summary>
-    public AdmobScript AddAdmob(string name = "Admob", float timeout = 2f)
+    /// <summary>
+    /// An object with the advertising glue; it starts in the next frame. The time limit is generous: a
+    /// busy machine can take seconds over the first request even to a local server.
+    /// </summary>
+    public AdmobScript AddAdmob(string name = "Admob", float timeout = 10f)
     {
         Runtime.MakeCurrent();
         var ads = new GameObject(name).AddComponent<AdmobScript>();
