@@ -87,8 +87,7 @@ internal static class PropBackdrop
         }
     }
 
-    private static (float R, float G, float B) Mix((float R, float G, float B) colour, float haze)
-        => (colour.R + (Haze.R - colour.R) * haze, colour.G + (Haze.G - colour.G) * haze, colour.B + (Haze.B - colour.B) * haze);
+    private static (float R, float G, float B) Mix((float R, float G, float B) colour, float haze) => PropColour.Toward(colour, Haze, haze);
 
     private static void Ground(PropCanvas c, PropNoise noise)
     {

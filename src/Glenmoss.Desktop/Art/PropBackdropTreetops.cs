@@ -106,6 +106,5 @@ internal static class PropBackdropTreetops
             }
     }
 
-    private static (float R, float G, float B) Mix((float R, float G, float B) colour, float haze)
-        => (colour.R + (Haze.R - colour.R) * haze, colour.G + (Haze.G - colour.G) * haze, colour.B + (Haze.B - colour.B) * haze);
+    private static (float R, float G, float B) Mix((float R, float G, float B) colour, float haze) => PropColour.Toward(colour, Haze, haze);
 }

@@ -52,12 +52,9 @@ public static class LevelCheckCommand
             }
         }
         if (all == (scene != null)) return UsageError(errors, "name one level or --all");
-        content ??= LocCommand.FindContentFolder(Directory.GetCurrentDirectory());
-        if (content == null || !Directory.Exists(content))
-        {
-            errors.WriteLine("level check: no content folder found above the current folder; pass --content FOLDER");
-            return 2;
-        }
+        var selection = LevelSelection.Resolve("level check", all, scene, content, errors, out int failed);
+        if (selection == null) return failed;
+        content = selection.Content;
 
         var check = new LevelChecker
         {
@@ -66,12 +63,7 @@ public static class LevelCheckCommand
             MinStars = minStars,
             TimeLimit = limit,
         };
-        var levels = all ? LevelChecker.AllLevels(content) : new[] { scene! };
-        if (levels.Count == 0)
-        {
-            errors.WriteLine($"level check: no levels in {Path.Combine(content, "scenes")}");
-            return 1;
-        }
+        var levels = selection.Levels;
         int passed = 0;
         // Every play has its own runtime and steps on one thread, so levels are checked side by side
         // with the same results; lines are printed in level order.

@@ -43,21 +43,12 @@ public static class LevelSweepCommand
             }
         }
         if (all == (scene != null)) return UsageError(errors, "name one level or --all");
-        content ??= LocCommand.FindContentFolder(Directory.GetCurrentDirectory());
-        if (content == null || !Directory.Exists(content))
-        {
-            errors.WriteLine("level sweep: no content folder found above the current folder; pass --content FOLDER");
-            return 2;
-        }
-        var levels = all ? LevelChecker.AllLevels(content) : new[] { scene! };
+        var selection = LevelSelection.Resolve("level sweep", all, scene, content, errors, out int failed);
+        if (selection == null) return failed;
+        (content, var levels) = (selection.Content, selection.Levels);
         if (!all && !File.Exists(Path.Combine(content, "scenes", scene + ".json")))
         {
             errors.WriteLine($"level sweep: no scene file scenes/{scene}.json");
-            return 1;
-        }
-        if (levels.Count == 0)
-        {
-            errors.WriteLine($"level sweep: no levels in {Path.Combine(content, "scenes")}");
             return 1;
         }
 
