@@ -20,6 +20,7 @@ public sealed class WorldFourLevelTests
     internal static readonly WorldOneLevel[] All =
     {
         new("World41", 1, "break_wood"),
+        new("World42", 2, "barrel"),
     };
 
     public static TheoryData<string> Levels()
@@ -121,6 +122,8 @@ public sealed class WorldFourLevelTests
     {
         { "World41", "the plank over the saw while the acorns wait on it", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f)), new TapStep(7.0f, new Vector3(4.022f, -3.659f, -0.5f))) },
+        { "World42", "the gate with the barrel still pointing at the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.4f, 2.3f, -0.5f))) },
     };
 
     [Theory]
