@@ -21,6 +21,7 @@ public sealed class WorldFourLevelTests
     {
         new("World41", 1, "break_wood"),
         new("World42", 2, "barrel"),
+        new("World43", 3, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -124,6 +125,9 @@ public sealed class WorldFourLevelTests
             new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f)), new TapStep(7.0f, new Vector3(4.022f, -3.659f, -0.5f))) },
         { "World42", "the gate with the barrel still pointing at the saw", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(2.4f, 2.3f, -0.5f))) },
+        { "World43", "the long chute with the trap row left shut over the basket", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-1.5f, -0.5f, -0.5f), new Vector3(-0.5f, -0.5f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
     };
 
     [Theory]
