@@ -22,6 +22,7 @@ public sealed class WorldFourLevelTests
         new("World41", 1, "break_wood"),
         new("World42", 2, "barrel"),
         new("World43", 3, ""),
+        new("World44", 4, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -128,6 +129,9 @@ public sealed class WorldFourLevelTests
         { "World43", "the long chute with the trap row left shut over the basket", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(-1.5f, -0.5f, -0.5f), new Vector3(-0.5f, -0.5f, -0.5f), 20),
             new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
+        { "World44", "the long throw with the upright plank still in its way", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(5.5f, 2.5f, -0.5f), new Vector3(4.8f, 3.2f, -0.5f), 20),
+            new TapStep(3.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
     };
 
     [Theory]
