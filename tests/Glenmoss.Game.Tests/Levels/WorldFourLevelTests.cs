@@ -23,6 +23,7 @@ public sealed class WorldFourLevelTests
         new("World42", 2, "barrel"),
         new("World43", 3, ""),
         new("World44", 4, ""),
+        new("World45", 5, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -132,6 +133,8 @@ public sealed class WorldFourLevelTests
         { "World44", "the long throw with the upright plank still in its way", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(5.5f, 2.5f, -0.5f), new Vector3(4.8f, 3.2f, -0.5f), 20),
             new TapStep(3.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
+        { "World45", "the nest with the cross turning towards the saw", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(2.0f, new Vector3(-1.9f, 3.8f, -0.5f))) },
     };
 
     [Theory]
