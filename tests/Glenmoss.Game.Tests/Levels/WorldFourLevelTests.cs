@@ -24,6 +24,7 @@ public sealed class WorldFourLevelTests
         new("World43", 3, ""),
         new("World44", 4, ""),
         new("World45", 5, ""),
+        new("World46", 6, "sorter"),
     };
 
     public static TheoryData<string> Levels()
@@ -135,6 +136,9 @@ public sealed class WorldFourLevelTests
             new TapStep(3.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
         { "World45", "the nest with the cross turning towards the saw", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(2.0f, new Vector3(-1.9f, 3.8f, -0.5f))) },
+        { "World46", "the sorter turned once, which feeds the round acorns to the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.5f, new Vector3(0f, 3.8f, -0.5f)),
+            new TapStep(4.3f, new Vector3(4.8f, -1.9f, -0.5f))) },
     };
 
     [Theory]
