@@ -25,6 +25,7 @@ public sealed class WorldFourLevelTests
         new("World44", 4, ""),
         new("World45", 5, ""),
         new("World46", 6, "sorter"),
+        new("World47", 7, "white_barrel"),
     };
 
     public static TheoryData<string> Levels()
@@ -139,6 +140,9 @@ public sealed class WorldFourLevelTests
         { "World46", "the sorter turned once, which feeds the round acorns to the saw", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.5f, new Vector3(0f, 3.8f, -0.5f)),
             new TapStep(4.3f, new Vector3(4.8f, -1.9f, -0.5f))) },
+        { "World47", "the lower barrel turned only once the birch barrel has burst", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f)),
+            new DragStep(6.0f, new Vector3(-1.5f, -3.3f, -0.5f), new Vector3(-0.5f, -3.3f, -0.5f), 20)) },
     };
 
     [Theory]
