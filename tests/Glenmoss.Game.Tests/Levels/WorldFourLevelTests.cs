@@ -26,6 +26,7 @@ public sealed class WorldFourLevelTests
         new("World45", 5, ""),
         new("World46", 6, "sorter"),
         new("World47", 7, "white_barrel"),
+        new("World48", 8, "drag_fan"),
     };
 
     public static TheoryData<string> Levels()
@@ -143,6 +144,8 @@ public sealed class WorldFourLevelTests
         { "World47", "the lower barrel turned only once the birch barrel has burst", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f)),
             new DragStep(6.0f, new Vector3(-1.5f, -3.3f, -0.5f), new Vector3(-0.5f, -3.3f, -0.5f), 20)) },
+        { "World48", "the gate with the fan still at the far end of its rail", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
     };
 
     [Theory]
