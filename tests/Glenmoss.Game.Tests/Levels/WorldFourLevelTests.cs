@@ -27,6 +27,7 @@ public sealed class WorldFourLevelTests
         new("World46", 6, "sorter"),
         new("World47", 7, "white_barrel"),
         new("World48", 8, "drag_fan"),
+        new("World49", 9, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -146,6 +147,9 @@ public sealed class WorldFourLevelTests
             new DragStep(6.0f, new Vector3(-1.5f, -3.3f, -0.5f), new Vector3(-0.5f, -3.3f, -0.5f), 20)) },
         { "World48", "the gate with the fan still at the far end of its rail", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
+        { "World49", "the nest with the sorter as it stands", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(7.5f, 0.3f, -0.5f), new Vector3(6.8f, 0.3f, -0.5f), 20),
+            new TapStep(2.0f, new Vector3(0f, 3.8f, -0.5f))) },
     };
 
     [Theory]
