@@ -28,6 +28,7 @@ public sealed class WorldFourLevelTests
         new("World47", 7, "white_barrel"),
         new("World48", 8, "drag_fan"),
         new("World49", 9, ""),
+        new("World410", 10, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -150,6 +151,8 @@ public sealed class WorldFourLevelTests
         { "World49", "the nest with the sorter as it stands", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(7.5f, 0.3f, -0.5f), new Vector3(6.8f, 0.3f, -0.5f), 20),
             new TapStep(2.0f, new Vector3(0f, 3.8f, -0.5f))) },
+        { "World410", "the gate before the barrel is turned, forgetting that the right-hand nest goes with it", LevelPlays.Steps(
+            new TapStep(2.0f, new Vector3(-2.4f, 2.3f, -0.5f)), new TapStep(3.6f, new Vector3(7.0f, 0.85f, -0.5f))) },
     };
 
     [Theory]
