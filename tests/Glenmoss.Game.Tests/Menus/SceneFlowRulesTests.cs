@@ -39,6 +39,7 @@ public sealed class SceneFlowRulesTests : IDisposable
     [Theory]
     [InlineData(2, 16, "WorldMenuAll", 0)]
     [InlineData(3, 16, "End", 1)]
+    [InlineData(4, 16, "End", 1)]
     [InlineData(2, 15, "World216", 0)]
     public void The_next_button_loads_the_next_scene_and_marks_the_end_after_world_3(int world, int level, string scene, int end)
     {
