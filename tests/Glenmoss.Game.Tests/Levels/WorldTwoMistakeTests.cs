@@ -1,0 +1,31 @@
+using System.Numerics;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The move each level of world 2 teaches against, made the careless way, costs acorns and the
+/// third star (world points as in the solutions).
+/// </summary>
+public sealed class WorldTwoMistakeTests
+{
+    public static TheoryData<string, string, Solution> Mistakes() => new()
+    {
+        { "World21", "the gate before the slabs bridge the slot", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.2f, 3.365f, -0.5f)), new TapStep(6.0f, new Vector3(0.6f, 3.4f, -0.5f))) },
+        { "World21", "the slabs dropped while the acorns cross", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.2f, 3.365f, -0.5f)), new TapStep(3.2f, new Vector3(0.6f, 3.4f, -0.5f))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_careless_play_loses_acorns_and_the_third_star(string scene, string mistake, Solution play)
+    {
+        var result = LevelPlays.Play(scene, play, timeLimit: 60f);
+
+        var thresholds = result.Thresholds!;
+        Assert.True(result.AcornsSaved < thresholds[2], $"{mistake}: {LevelPlays.Describe(result)}");
+        Assert.True(result.Stars < 3, $"{mistake}: {LevelPlays.Describe(result)}");
+    }
+}
