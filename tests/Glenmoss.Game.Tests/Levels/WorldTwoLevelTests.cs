@@ -20,6 +20,7 @@ public sealed class WorldTwoLevelTests
     internal static readonly WorldOneLevel[] All =
     {
         new("World21", 1, "stone_bridge"),
+        new("World22", 2, "log_bundle"),
     };
 
     public static TheoryData<string> Levels()

@@ -16,6 +16,10 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(-3.2f, 3.365f, -0.5f)), new TapStep(6.0f, new Vector3(0.6f, 3.4f, -0.5f))) },
         { "World21", "the slabs dropped while the acorns cross", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-3.2f, 3.365f, -0.5f)), new TapStep(3.2f, new Vector3(0.6f, 3.4f, -0.5f))) },
+        { "World22", "the bundle in the ramp left whole", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(6.0f, 2.55f, -0.5f))) },
+        { "World22", "the bundle in the ramp taken apart once the first acorns have passed it", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(6.0f, 2.55f, -0.5f)), new TapStep(4.3f, new Vector3(0.11f, -1.56f, -0.5f))) },
     };
 
     [Theory]
