@@ -20,6 +20,10 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(6.0f, 2.55f, -0.5f))) },
         { "World22", "the bundle in the ramp taken apart once the first acorns have passed it", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(6.0f, 2.55f, -0.5f)), new TapStep(4.3f, new Vector3(0.11f, -1.56f, -0.5f))) },
+        { "World23", "the middle cup first, which opens the left ramp over the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0.0f, 3.0f, -0.5f)), new TapStep(2.0f, new Vector3(-6.5f, 3.0f, -0.5f))) },
+        { "World23", "the middle cup while the left acorns still roll over the ramp's plank", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.5f, 3.0f, -0.5f)), new TapStep(2.3f, new Vector3(0.0f, 3.0f, -0.5f))) },
     };
 
     [Theory]
