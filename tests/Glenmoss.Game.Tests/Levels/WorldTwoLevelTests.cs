@@ -1,0 +1,178 @@
+using System.Numerics;
+using g.txt;
+using Glenmoss.Engine;
+using Glenmoss.Game.Tests.Content;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+using Glenmoss.Tools.Loc;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The levels of world 2 built so far, played headless from their scene files: each recorded
+/// solution wins with three stars and every bonus, still does when the player is a little early,
+/// late or off target, no input wins nothing, and each level is built and framed as the world's
+/// curriculum asks.
+/// </summary>
+public sealed class WorldTwoLevelTests
+{
+    /// <summary>The levels and the hint each one shows where its mechanism is first met.</summary>
+    internal static readonly WorldOneLevel[] All =
+    {
+        new("World21", 1, "stone_bridge"),
+        new("World22", 2, "log_bundle"),
+        new("World23", 3, "wood_group"),
+    };
+
+    public static TheoryData<string> Levels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var level in All) data.Add(level.Scene);
+        return data;
+    }
+
+    private static WorldOneLevel Level(string scene) => All.Single(l => l.Scene == scene);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_recorded_solution_wins_with_three_stars_and_every_bonus(string scene)
+    {
+        var (result, bonuses) = PlayCountingBonuses(scene, Level(scene).ReadSolution());
+
+        Assert.True(result.Won && result.Stars == 3, LevelPlays.Describe(result));
+        Assert.Equal(0, result.StepsLeft);
+        Assert.Equal(3, bonuses);
+    }
+
+    /// <summary>A player's hand: every step half a beat early or late, every tap a little off the centre.</summary>
+    public static TheoryData<string, string, float, Vector2> Slips()
+    {
+        var data = new TheoryData<string, string, float, Vector2>();
+        foreach (var level in All)
+        {
+            data.Add(level.Scene, "all steps 0.3 s early", -0.3f, Vector2.Zero);
+            data.Add(level.Scene, "all steps 0.3 s late", 0.3f, Vector2.Zero);
+            data.Add(level.Scene, "every tap 0.15 to the left and low", 0f, new Vector2(-0.15f, -0.15f));
+            data.Add(level.Scene, "every tap 0.15 to the right and high", 0f, new Vector2(0.15f, 0.15f));
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Slips))]
+    public void The_solution_played_a_little_off_still_wins_with_three_stars(string scene, string slip, float dt, Vector2 offset)
+    {
+        var steps = Level(scene).ReadSolution().Steps.Select(step => Shifted(step, dt, offset)).ToArray();
+
+        var result = LevelPlays.Play(scene, LevelPlays.Steps(steps));
+
+        Assert.True(result.Won && result.Stars == 3, $"{slip}: {LevelPlays.Describe(result)}");
+    }
+
+    private static SolutionStep Shifted(SolutionStep step, float dt, Vector2 offset)
+    {
+        var move = new Vector3(offset, 0f);
+        return step switch
+        {
+            TapStep tap => new TapStep(tap.T + dt, tap.Point + move),
+            DragStep drag => new DragStep(drag.T + dt, drag.From + move, drag.To + move, drag.Frames),
+            _ => throw new InvalidOperationException($"these levels are solved with taps and drags, not {step}"),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
+    {
+        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
+
+        Assert.False(result.Won, LevelPlays.Describe(result));
+        Assert.Equal(0, result.AcornsSaved);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_level_holds_its_counts_three_bonuses_its_hint_and_the_hud(string scene)
+    {
+        var level = Level(scene);
+        using var game = ContentFolder.Game();
+        game.Load(scene);
+        game.Frame();
+        game.Runtime.MakeCurrent();
+
+        var code = SceneParam.Find()!;
+        Assert.Equal((2, level.LevelNo), (code.World, code.LevelNo));
+        var perfect = ManagerObject.Get<LevelPerfectData>()!.PerfectDataWorld[1];
+        int first = perfect[0][level.LevelNo - 1], third = perfect[2][level.LevelNo - 1];
+        Assert.True(code.NbAcorn >= third, $"{code.NbAcorn} acorns, the third star needs {third}");
+        Assert.InRange(code.MinAcornCheckForWin, 1, first);
+        // After the first frame, spawners included, the counts are the acorns on the scene: the level can end.
+        Assert.False(code.AcornSpawnerOnScene);
+        Assert.Equal(code.NbAcorn, code.AcornPotentiallyCheckable);
+        Assert.Equal(GameObject.FindGameObjectsWithTag("Ball").Length, code.NbAcorn);
+
+        Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
+        var hint = Assert.Single(game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>());
+        Assert.Equal(level.HintId, hint.locID);
+        Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
+        foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
+            Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
+
+        var gui = GameObject.FindWithTag(Hand.GuiTag);
+        Assert.NotNull(gui);
+        foreach (var part in new[] { "LevelNo", "Saved", "InExits", "GUITextureRetry", "GUITextureMenu" })
+            Assert.NotNull(GameplayTools.FindChildByName(gui!, part));
+        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("Exit"));
+        Assert.NotNull(GameObject.Find("Plan2D"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
+    {
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        {
+            var outside = SceneFraming.PropCorners(scene, w, h, afterSeconds: 1f)
+                .Where(c => !InPlayArea(c.Viewport))
+                .Select(c => $"{c.Name} at ({c.Viewport.X:0.00}, {c.Viewport.Y:0.00})")
+                .Distinct()
+                .ToList();
+            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
+        }
+    }
+
+    /// <summary>The screen less the HUD: the top row, the level picture at top left, the exit picture and count at top right.</summary>
+    private static bool InPlayArea(Vector2 v)
+    {
+        if (v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 0.87f) return false;
+        if (v.X < 0.15f && v.Y > 0.78f) return false;
+        if (v.X > 0.85f && v.Y > 0.66f) return false;
+        return true;
+    }
+
+    /// <summary>Plays as the level check does and counts the bonuses taken when the victory screen comes up.</summary>
+    private static (LevelResult Result, int Bonuses) PlayCountingBonuses(string scene, Solution solution)
+    {
+        var result = LevelPlays.Play(scene, solution);
+        using var game = new HeadlessGame(frameTime: LevelPlayer.FrameTime, contentRoot: Resources.FindContentRoot(),
+            componentAssemblies: new[] { typeof(SceneParam).Assembly });
+        LevelPlayer.InstallGameSounds(game.Runtime);
+        game.Load(scene);
+        game.Runtime.MakeCurrent();
+        var code = SceneParam.Find()!;
+        var steps = new Queue<SolutionStep>(solution.Steps);
+        while (game.Runtime.Time.Now < 90f && !code.VictoryScreenShown)
+        {
+            if (steps.Count > 0 && steps.Peek().T <= game.Runtime.Time.Now)
+            {
+                switch (steps.Dequeue())
+                {
+                    case TapStep tap: game.TapWorld(tap.Point); break;
+                    case DragStep drag: game.DragWorld(drag.From, drag.To, drag.Frames); break;
+                }
+            }
+            else game.Frame();
+        }
+        return (result, code.VictoryScreenShown ? code.NbBonus : -1);
+    }
+}
