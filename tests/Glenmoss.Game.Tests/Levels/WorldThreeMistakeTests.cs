@@ -1,0 +1,34 @@
+using System.Numerics;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The move each lake level teaches against, made the careless way, costs acorns and the third star
+/// (world points as in the solutions): the lost acorns sink in the lake where the player sees them go.
+/// </summary>
+public sealed class WorldThreeMistakeTests
+{
+    public static TheoryData<string, string, Solution> Mistakes() => new()
+    {
+        { "World31", "the nest broken before the gondola is fetched", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
+            new DragStep(3.0f, new Vector3(1.0f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 60)) },
+        { "World31", "the gondola only halfway under the nest", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(1.0f, -1.0f, -0.5f), new Vector3(-4.3f, -1.0f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
+            new DragStep(4.5f, new Vector3(-4.3f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 90)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_careless_play_loses_acorns_and_the_third_star(string scene, string mistake, Solution play)
+    {
+        var result = LevelPlays.Play(scene, play, timeLimit: 60f);
+
+        var thresholds = result.Thresholds!;
+        Assert.True(result.AcornsSaved < thresholds[2], $"{mistake}: {LevelPlays.Describe(result)}");
+        Assert.True(result.Stars < 3, $"{mistake}: {LevelPlays.Describe(result)}");
+    }
+}
