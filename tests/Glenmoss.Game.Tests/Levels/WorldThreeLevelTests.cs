@@ -19,6 +19,7 @@ public sealed class WorldThreeLevelTests
     internal static readonly WorldOneLevel[] All =
     {
         new("World31", 1, "nacelles"),
+        new("World32", 2, "rudeer"),
     };
 
     public static TheoryData<string> Levels()

@@ -19,6 +19,11 @@ public sealed class WorldThreeMistakeTests
             new DragStep(0.5f, new Vector3(1.0f, -1.0f, -0.5f), new Vector3(-4.3f, -1.0f, -0.5f), 40),
             new TapStep(2.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
             new DragStep(4.5f, new Vector3(-4.3f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 90)) },
+        { "World32", "the gate with the rudder as it stands", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.4f, 2.3f, -0.5f))) },
+        { "World32", "the rudder swung too far, to point straight left", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(0.0f, 0.6f, -0.5f), 30),
+            new TapStep(2.5f, new Vector3(2.4f, 2.3f, -0.5f))) },
     };
 
     [Theory]
