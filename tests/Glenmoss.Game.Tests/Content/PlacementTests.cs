@@ -20,7 +20,6 @@ public sealed partial class PlacementTests
         ["GrowingCubeCollider"] = "placed by world-2 levels (not built yet)",
         ["LinkedDestroy"] = "placed by world-2 levels (not built yet)",
         ["DestroyIfLinkedIsClicked"] = "placed by world-2 levels (not built yet)",
-        ["WindMove"] = "placed by world-2 levels (not built yet)",
     };
 
     /// <summary>The scenes a player reaches: the first scene, the menus, the information and ending scenes and the levels.</summary>
