@@ -15,11 +15,12 @@ namespace Glenmoss.Game.Tests.Levels;
 /// </summary>
 public sealed class WorldThreeLevelTests
 {
-    /// <summary>The levels built so far and the hint each one shows.</summary>
+    /// <summary>The levels built so far and the hint each one shows; a level that teaches nothing new shows none.</summary>
     internal static readonly WorldOneLevel[] All =
     {
         new("World31", 1, "nacelles"),
         new("World32", 2, "rudeer"),
+        new("World33", 3, ""), // teleports and the turning exit were taught in world 1
     };
 
     public static TheoryData<string> Levels()
@@ -76,11 +77,16 @@ public sealed class WorldThreeLevelTests
         if (game.Runtime.Objects.All().Any(o => o.GetComponent<Rotable>() != null)) Assert.True(code.BarrelHelp);
 
         Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
-        var hint = Assert.Single(game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>());
-        Assert.Equal(level.HintId, hint.locID);
-        Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
-        foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
-            Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
+        var hints = game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>().ToList();
+        if (level.HintId == "") Assert.Empty(hints);
+        else
+        {
+            var hint = Assert.Single(hints);
+            Assert.Equal(level.HintId, hint.locID);
+            Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
+            foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
+                Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
+        }
 
         var gui = GameObject.FindWithTag(Hand.GuiTag);
         Assert.NotNull(gui);

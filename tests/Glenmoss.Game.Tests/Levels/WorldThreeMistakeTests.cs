@@ -24,6 +24,11 @@ public sealed class WorldThreeMistakeTests
         { "World32", "the rudder swung too far, to point straight left", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(0.0f, 0.6f, -0.5f), 30),
             new TapStep(2.5f, new Vector3(2.4f, 2.3f, -0.5f))) },
+        { "World33", "the nest with the float's barrel still aimed back at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-8.0f, 3.1f, -0.5f))) },
+        { "World33", "the float's barrel turned straight up", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(0.6f, 0.6f, -0.5f), new Vector3(1.0f, 2.6f, -0.5f), 30),
+            new TapStep(2.5f, new Vector3(-8.0f, 3.1f, -0.5f))) },
     };
 
     [Theory]
