@@ -20,10 +20,13 @@ public sealed class WorldThreeMistakeTests
             new TapStep(2.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
             new DragStep(4.5f, new Vector3(-4.3f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 90)) },
         { "World32", "the gate with the rudder as it stands", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(2.4f, 2.3f, -0.5f))) },
+            new TapStep(1.0f, new Vector3(2.4f, 2.9f, -0.5f))) },
         { "World32", "the rudder swung too far, to point straight left", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(0.0f, 0.6f, -0.5f), 30),
-            new TapStep(2.5f, new Vector3(2.4f, 2.3f, -0.5f))) },
+            new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))) },
+        { "World32", "the rudder laid flat, pointing left", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(-0.5f, 0.0f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))) },
         { "World33", "the nest with the float's barrel still aimed back at the water", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-8.0f, 3.1f, -0.5f))) },
         { "World33", "the float's barrel turned straight up", LevelPlays.Steps(
@@ -40,5 +43,23 @@ public sealed class WorldThreeMistakeTests
         var thresholds = result.Thresholds!;
         Assert.True(result.AcornsSaved < thresholds[2], $"{mistake}: {LevelPlays.Describe(result)}");
         Assert.True(result.Stars < 3, $"{mistake}: {LevelPlays.Describe(result)}");
+    }
+
+    /// <summary>Finger ends, around the rudder barrel of level 2 at (1, 0), that point it each of its eight ways.</summary>
+    public static TheoryData<float, float> RudderDirections() => new()
+    {
+        { 2.6f, 0f }, { 2.2f, 1.2f }, { 1f, 1.8f }, { -0.2f, 1.2f }, { -0.5f, 0f }, { -0.2f, -1.2f }, { 1f, -1.6f }, { 2.2f, -1.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RudderDirections))]
+    public void Whichever_way_the_rudder_points_every_acorn_ends_in_the_basket_or_the_lake(float x, float y)
+    {
+        // An acorn left resting on the barrel or under the shelf would keep the level from ever ending.
+        var result = LevelPlays.Play("World32", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(x, y, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))), timeLimit: 30f);
+
+        Assert.True(result.Won || result.Lost, LevelPlays.Describe(result));
     }
 }
