@@ -13,6 +13,7 @@ public sealed class GameSoundsTests
         "BarrelBurst", "FanOn", "FanOff", "Whoosh", "TeleportIn", "TeleportOut", "SawBuzz", "SawCut", "TrapOpen",
         "TrapClose", "WheelCreak1", "WheelCreak2", "Pulley", "Thud", "AcornHit", "RockHit", "Pop", "Chime",
         "BonusPickup", "Victory", "Defeat", "Cannon", "Spawn", "Sorter", "music",
+        "music_end",
     ];
 
     public static TheoryData<string> AllNames => new(GameSounds.Names);

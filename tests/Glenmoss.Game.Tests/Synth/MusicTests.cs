@@ -2,7 +2,7 @@ using Glenmoss.Game.Synth;
 
 namespace Glenmoss.Game.Tests.Synth;
 
-/// <summary>The music clip: its format, its length, its seam and its sameness from run to run.</summary>
+/// <summary>The music clips: its format, its length, its seam and its sameness from run to run.</summary>
 public sealed class MusicTests
 {
     private static readonly Engine.AudioClip Music = GameSounds.Get("music")!;
@@ -31,6 +31,21 @@ public sealed class MusicTests
         int second = Music.SampleRate;
         for (int at = 0; at + second <= left.Length; at += second / 2)
             Assert.True(ClipChecks.Rms(left[at..(at + second)]) > 0.01, $"silent near {at / (double)second:0.0} s");
+    }
+
+    [Fact]
+    public void The_closing_music_is_a_calm_streamed_stereo_loop_whose_bars_hold_four_beats()
+    {
+        var closing = GameSounds.Get("music_end")!;
+        Assert.True(closing.Streamed);
+        Assert.Equal(2, closing.Channels);
+        Assert.InRange(closing.Length, 15f, 60f);
+        Assert.True(EndScore.Tempo < ForestScore.Tempo, "the ending should not hurry");
+        Assert.True(closing.Samples.Max(Math.Abs) <= 0.5f + 1e-6f);
+        Assert.All(EndScore.WrittenBars(), bar => Assert.Equal(EndScore.BeatsPerBar, Phrase.Length(bar)));
+        var notes = EndScore.FluteLine().Concat(EndScore.HarpLine()).Concat(EndScore.BassLine());
+        Assert.All(notes, n => Assert.True(n.Beat + n.Beats <= EndScore.Beats + 1e-9, $"note at beat {n.Beat} runs past the loop"));
+        Assert.Equal(closing.Samples, GameSounds.Create("music_end")!.Samples);
     }
 
     [Fact]

@@ -1,0 +1,127 @@
+using System.Numerics;
+using g.txt;
+using Glenmoss.Engine;
+using Glenmoss.Game.Tests.Content;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+using Glenmoss.Tools.Loc;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The lake levels of world 3, played headless from their scene files: each recorded solution wins
+/// with three stars and repeats, no input wins nothing, and each level is built, lit and framed as
+/// the lake asks.
+/// </summary>
+public sealed class WorldThreeLevelTests
+{
+    /// <summary>The levels built so far and the hint each one shows; a level that teaches nothing new shows none.</summary>
+    internal static readonly WorldOneLevel[] All =
+    {
+        new("World31", 1, "nacelles"),
+        new("World32", 2, "rudeer"),
+        new("World33", 3, ""), // teleports and the turning exit were taught in world 1
+    };
+
+    public static TheoryData<string> Levels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var level in All) data.Add(level.Scene);
+        return data;
+    }
+
+    private static WorldOneLevel Level(string scene) => All.Single(l => l.Scene == scene);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_recorded_solution_wins_with_three_stars_and_plays_the_same_way_twice(string scene)
+    {
+        var solution = Level(scene).ReadSolution();
+
+        var first = LevelPlays.Play(scene, solution);
+        var second = LevelPlays.Play(scene, solution);
+
+        Assert.True(first.Won && first.Stars == 3, LevelPlays.Describe(first));
+        Assert.Equal(0, first.StepsLeft);
+        Assert.Equal((first.AcornsSaved, first.Seconds), (second.AcornsSaved, second.Seconds));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
+    {
+        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
+
+        Assert.False(result.Won, LevelPlays.Describe(result));
+        Assert.Equal(0, result.AcornsSaved);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_level_holds_its_counts_three_bonuses_its_hint_the_hud_and_the_lake_s_evening_look(string scene)
+    {
+        var level = Level(scene);
+        using var game = ContentFolder.Game();
+        game.Load(scene);
+        game.Frame();
+        game.Runtime.MakeCurrent();
+
+        var code = SceneParam.Find()!;
+        Assert.Equal((3, level.LevelNo), (code.World, code.LevelNo));
+        int third = ManagerObject.Get<LevelPerfectData>()!.PerfectDataWorld[2][2][level.LevelNo - 1];
+        int first = ManagerObject.Get<LevelPerfectData>()!.PerfectDataWorld[2][0][level.LevelNo - 1];
+        Assert.True(code.NbAcorn >= third, $"{code.NbAcorn} acorns, the third star needs {third}");
+        Assert.InRange(code.MinAcornCheckForWin, 1, first);
+        Assert.Equal(code.NbAcorn, code.AcornPotentiallyCheckable);
+        if (!code.AcornSpawnerOnScene) Assert.Equal(GameObject.FindGameObjectsWithTag("Ball").Length, code.NbAcorn);
+        if (game.Runtime.Objects.All().Any(o => o.GetComponent<Rotable>() != null)) Assert.True(code.BarrelHelp);
+
+        Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
+        var hints = game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>().ToList();
+        if (level.HintId == "") Assert.Empty(hints);
+        else
+        {
+            var hint = Assert.Single(hints);
+            Assert.Equal(level.HintId, hint.locID);
+            Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
+            foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
+                Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
+        }
+
+        var gui = GameObject.FindWithTag(Hand.GuiTag);
+        Assert.NotNull(gui);
+        foreach (var part in new[] { "LevelNo", "Saved", "InExits", "GUITextureRetry", "GUITextureMenu" })
+            Assert.NotNull(GameplayTools.FindChildByName(gui!, part));
+        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("Exit"));
+
+        // The lake in the evening: its own painted backdrop and a mist that greys the far water.
+        var sceneText = File.ReadAllText(Path.Combine(ContentFolder.Scenes, scene + ".json"));
+        Assert.Contains("\"props/scenery/Plan2DLake\"", sceneText);
+        var mist = Assert.Single(game.Runtime.Objects.All().Select(o => o.GetComponent<RenderSettingComponent>()).OfType<RenderSettingComponent>());
+        Assert.True(mist.fog);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
+    {
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        {
+            var outside = SceneFraming.PropCorners(scene, w, h, afterSeconds: 1f)
+                .Where(c => !InPlayArea(c.Viewport))
+                .Select(c => $"{c.Name} at ({c.Viewport.X:0.00}, {c.Viewport.Y:0.00})")
+                .Distinct()
+                .ToList();
+            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
+        }
+    }
+
+    /// <summary>The screen less the HUD: the top row, the level picture at top left, the exit picture and count at top right.</summary>
+    private static bool InPlayArea(Vector2 v)
+    {
+        if (v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 0.87f) return false;
+        if (v.X < 0.15f && v.Y > 0.78f) return false;
+        if (v.X > 0.85f && v.Y > 0.66f) return false;
+        return true;
+    }
+}

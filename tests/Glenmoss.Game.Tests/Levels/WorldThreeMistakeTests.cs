@@ -1,0 +1,65 @@
+using System.Numerics;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The move each lake level teaches against, made the careless way, costs acorns and the third star
+/// (world points as in the solutions): the lost acorns sink in the lake where the player sees them go.
+/// </summary>
+public sealed class WorldThreeMistakeTests
+{
+    public static TheoryData<string, string, Solution> Mistakes() => new()
+    {
+        { "World31", "the nest broken before the gondola is fetched", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
+            new DragStep(3.0f, new Vector3(1.0f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 60)) },
+        { "World31", "the gondola only halfway under the nest", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(1.0f, -1.0f, -0.5f), new Vector3(-4.3f, -1.0f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
+            new DragStep(4.5f, new Vector3(-4.3f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 90)) },
+        { "World32", "the gate with the rudder as it stands", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.4f, 2.9f, -0.5f))) },
+        { "World32", "the rudder swung too far, to point straight left", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(0.0f, 0.6f, -0.5f), 30),
+            new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))) },
+        { "World32", "the rudder laid flat, pointing left", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(-0.5f, 0.0f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))) },
+        { "World33", "the nest with the float's barrel still aimed back at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-8.0f, 3.1f, -0.5f))) },
+        { "World33", "the float's barrel turned straight up", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(0.6f, 0.6f, -0.5f), new Vector3(1.0f, 2.6f, -0.5f), 30),
+            new TapStep(2.5f, new Vector3(-8.0f, 3.1f, -0.5f))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_careless_play_loses_acorns_and_the_third_star(string scene, string mistake, Solution play)
+    {
+        var result = LevelPlays.Play(scene, play, timeLimit: 60f);
+
+        var thresholds = result.Thresholds!;
+        Assert.True(result.AcornsSaved < thresholds[2], $"{mistake}: {LevelPlays.Describe(result)}");
+        Assert.True(result.Stars < 3, $"{mistake}: {LevelPlays.Describe(result)}");
+    }
+
+    /// <summary>Finger ends, around the rudder barrel of level 2 at (1, 0), that point it each of its eight ways.</summary>
+    public static TheoryData<float, float> RudderDirections() => new()
+    {
+        { 2.6f, 0f }, { 2.2f, 1.2f }, { 1f, 1.8f }, { -0.2f, 1.2f }, { -0.5f, 0f }, { -0.2f, -1.2f }, { 1f, -1.6f }, { 2.2f, -1.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RudderDirections))]
+    public void Whichever_way_the_rudder_points_every_acorn_ends_in_the_basket_or_the_lake(float x, float y)
+    {
+        // An acorn left resting on the barrel or under the shelf would keep the level from ever ending.
+        var result = LevelPlays.Play("World32", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(x, y, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))), timeLimit: 30f);
+
+        Assert.True(result.Won || result.Lost, LevelPlays.Describe(result));
+    }
+}
