@@ -34,17 +34,22 @@ public partial class Hand
 
     private static void Dispatch(GameObject pointed)
     {
-        var parent = pointed.Transform.Parent?.GameObject;
-        if (parent != null && parent.Tag == WoodGroupTag)
+        var owner = Owner(pointed);
+        // A member of a group, or a tappable part of a member (a wider tap area on a plank).
+        var group = GroupOf(pointed) ?? (owner != null ? GroupOf(owner) : null);
+        if (group != null)
         {
             // A tap on any member makes the whole group act, the parent first; a member that
             // fails ends the rest. The list is taken first, as actions may change the hierarchy.
-            foreach (var member in parent.GetComponentsInChildren<ActionOnClick>())
+            foreach (var member in group.GetComponentsInChildren<ActionOnClick>())
                 if (!member.TryAction()) break;
             return;
         }
-        Owner(pointed)?.GetComponent<ActionOnClick>()?.TryAction();
+        owner?.GetComponent<ActionOnClick>()?.TryAction();
     }
+
+    private static GameObject? GroupOf(GameObject member)
+        => member.Transform.Parent?.GameObject is { Tag: WoodGroupTag } parent ? parent : null;
 
     /// <summary>
     /// The object whose action a hit makes act: the hit object itself, or for a tappable part its

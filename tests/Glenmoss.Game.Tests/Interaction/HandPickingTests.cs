@@ -165,6 +165,23 @@ public sealed class HandPickingTests
     }
 
     [Fact]
+    public void A_tappable_part_of_a_group_member_makes_the_whole_group_act()
+    {
+        using var w = new PropWorld().WithLevel();
+        var group = w.Add("Planks", Hand.WoodGroupTag);
+        var a = Tappable(w, "A", new Vector3(-2, 0, 0), parent: group);
+        var b = Tappable(w, "B", new Vector3(2, 0, 0), parent: group);
+        // a tap area above B, as a level gives a thin plank a taller target
+        var area = w.Add("TapArea", position: new Vector3(0, 2, 0), parent: b.GameObject, layer: PickLayers.TappablePart);
+        area.AddComponent<BoxCollider>().IsTrigger = true;
+        w.Frame();
+
+        w.Game.Tap(w.Game.ScreenOf(new Vector3(2, 2, 0)));
+
+        Assert.Equal(new[] { 1, 1 }, new[] { a, b }.Select(Actions));
+    }
+
+    [Fact]
     public void A_group_member_that_fails_ends_the_rest()
     {
         using var w = new PropWorld().WithLevel();
