@@ -30,6 +30,7 @@ public sealed class WorldFourLevelTests
         new("World49", 9, ""),
         new("World410", 10, ""),
         new("World411", 11, ""),
+        new("World412", 12, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -156,6 +157,8 @@ public sealed class WorldFourLevelTests
             new TapStep(2.0f, new Vector3(-2.4f, 2.3f, -0.5f)), new TapStep(3.6f, new Vector3(7.0f, 0.85f, -0.5f))) },
         { "World411", "the nest's doors opened with the barrel still pointing at the saw", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(1.99f, -5.945f, -0.5f)), new TapStep(2.0f, new Vector3(-5.6f, 3.9f, -0.5f))) },
+        { "World412", "the nest with the teleport's exit still pointing down at the saw", LevelPlays.Steps(
+            new TapStep(2.0f, new Vector3(-5.0f, 3.8f, -0.5f)), new TapStep(4.3f, new Vector3(5.55f, -1.9f, -0.5f))) },
     };
 
     [Theory]
