@@ -31,6 +31,7 @@ public sealed class WorldFourLevelTests
         new("World410", 10, ""),
         new("World411", 11, ""),
         new("World412", 12, ""),
+        new("World413", 13, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -159,6 +160,8 @@ public sealed class WorldFourLevelTests
             new TapStep(1.5f, new Vector3(1.99f, -5.945f, -0.5f)), new TapStep(2.0f, new Vector3(-5.6f, 3.9f, -0.5f))) },
         { "World412", "the nest with the teleport's exit still pointing down at the saw", LevelPlays.Steps(
             new TapStep(2.0f, new Vector3(-5.0f, 3.8f, -0.5f)), new TapStep(4.3f, new Vector3(5.55f, -1.9f, -0.5f))) },
+        { "World413", "the cross never reversed, so the acorns after the birch barrel bursts go to the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
     };
 
     [Theory]
