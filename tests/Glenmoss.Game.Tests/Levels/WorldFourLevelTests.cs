@@ -32,6 +32,7 @@ public sealed class WorldFourLevelTests
         new("World411", 11, ""),
         new("World412", 12, ""),
         new("World413", 13, ""),
+        new("World414", 14, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -162,6 +163,8 @@ public sealed class WorldFourLevelTests
             new TapStep(2.0f, new Vector3(-5.0f, 3.8f, -0.5f)), new TapStep(4.3f, new Vector3(5.55f, -1.9f, -0.5f))) },
         { "World413", "the cross never reversed, so the acorns after the birch barrel bursts go to the saw", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
+        { "World414", "the gate with the fan left at the end of its rail and the teleport's exit aimed past the wall", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
     };
 
     [Theory]
