@@ -33,6 +33,7 @@ public sealed class WorldFourLevelTests
         new("World412", 12, ""),
         new("World413", 13, ""),
         new("World414", 14, ""),
+        new("World415", 15, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -152,6 +153,9 @@ public sealed class WorldFourLevelTests
             new DragStep(6.0f, new Vector3(-1.5f, -3.3f, -0.5f), new Vector3(-0.5f, -3.3f, -0.5f), 20)) },
         { "World48", "the gate with the fan still at the far end of its rail", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
+        { "World415", "the sorter and the trap row right, but the barrel left aiming at the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0f, 0.2f, -0.7f)),
+            new TapStep(1.8f, new Vector3(0f, 3.8f, -0.5f)), new TapStep(4.6f, new Vector3(4.8f, -1.9f, -0.5f))) },
         { "World49", "the nest with the sorter as it stands", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(7.5f, 0.3f, -0.5f), new Vector3(6.8f, 0.3f, -0.5f), 20),
             new TapStep(2.0f, new Vector3(0f, 3.8f, -0.5f))) },
@@ -165,6 +169,9 @@ public sealed class WorldFourLevelTests
             new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
         { "World414", "the gate with the fan left at the end of its rail and the teleport's exit aimed past the wall", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
+        { "World415", "the sorter and the trap row right, but the barrel left aiming at the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0f, 0.2f, -0.7f)),
+            new TapStep(1.8f, new Vector3(0f, 3.8f, -0.5f)), new TapStep(4.6f, new Vector3(4.8f, -1.9f, -0.5f))) },
     };
 
     [Theory]
