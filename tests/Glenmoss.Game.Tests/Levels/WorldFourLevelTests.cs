@@ -29,6 +29,11 @@ public sealed class WorldFourLevelTests
         new("World48", 8, "drag_fan"),
         new("World49", 9, ""),
         new("World410", 10, ""),
+        new("World411", 11, ""),
+        new("World412", 12, ""),
+        new("World413", 13, ""),
+        new("World414", 14, ""),
+        new("World415", 15, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -148,11 +153,25 @@ public sealed class WorldFourLevelTests
             new DragStep(6.0f, new Vector3(-1.5f, -3.3f, -0.5f), new Vector3(-0.5f, -3.3f, -0.5f), 20)) },
         { "World48", "the gate with the fan still at the far end of its rail", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
+        { "World415", "the sorter and the trap row right, but the barrel left aiming at the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0f, 0.2f, -0.7f)),
+            new TapStep(1.8f, new Vector3(0f, 3.8f, -0.5f)), new TapStep(4.6f, new Vector3(4.8f, -1.9f, -0.5f))) },
         { "World49", "the nest with the sorter as it stands", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(7.5f, 0.3f, -0.5f), new Vector3(6.8f, 0.3f, -0.5f), 20),
             new TapStep(2.0f, new Vector3(0f, 3.8f, -0.5f))) },
         { "World410", "the gate before the barrel is turned, forgetting that the right-hand nest goes with it", LevelPlays.Steps(
             new TapStep(2.0f, new Vector3(-2.4f, 2.3f, -0.5f)), new TapStep(3.6f, new Vector3(7.0f, 0.85f, -0.5f))) },
+        { "World411", "the nest's doors opened with the barrel still pointing at the saw", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(1.99f, -5.945f, -0.5f)), new TapStep(2.0f, new Vector3(-5.6f, 3.9f, -0.5f))) },
+        { "World412", "the nest with the teleport's exit still pointing down at the saw", LevelPlays.Steps(
+            new TapStep(2.0f, new Vector3(-5.0f, 3.8f, -0.5f)), new TapStep(4.3f, new Vector3(5.55f, -1.9f, -0.5f))) },
+        { "World413", "the cross never reversed, so the acorns after the birch barrel bursts go to the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
+        { "World414", "the gate with the fan left at the end of its rail and the teleport's exit aimed past the wall", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
+        { "World415", "the sorter and the trap row right, but the barrel left aiming at the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0f, 0.2f, -0.7f)),
+            new TapStep(1.8f, new Vector3(0f, 3.8f, -0.5f)), new TapStep(4.6f, new Vector3(4.8f, -1.9f, -0.5f))) },
     };
 
     [Theory]
