@@ -1,10 +1,7 @@
-using System.Numerics;
-using g.txt;
 using Glenmoss.Engine;
 using Glenmoss.Game.Tests.Content;
 using Glenmoss.Game.Tests.Levels.Support;
 using Glenmoss.Tools.Levels;
-using Glenmoss.Tools.Loc;
 
 namespace Glenmoss.Game.Tests.Levels;
 
@@ -89,34 +86,11 @@ public sealed class WorldOneLevelTests
     [MemberData(nameof(LevelsSolvedWithEveryBonus))]
     public void The_recorded_solution_collects_all_three_bonuses(string scene)
     {
-        // Set up as the level check sets up a play (the same clips, frames and seed), so the play is the same one.
-        using var game = new HeadlessGame(frameTime: LevelPlayer.FrameTime, contentRoot: Resources.FindContentRoot(),
-            componentAssemblies: new[] { typeof(SceneParam).Assembly });
-        LevelPlayer.InstallGameSounds(game.Runtime);
-        game.Load(scene);
-        game.Runtime.MakeCurrent();
-        var code = SceneParam.Find()!;
-        var steps = new Queue<SolutionStep>(Level(scene).ReadSolution().Steps);
-
         // The bonuses are counted when the victory screen comes up.
-        while (game.Runtime.Time.Now < 90f && !code.VictoryScreenShown)
-        {
-            if (steps.Count > 0 && steps.Peek().T <= game.Runtime.Time.Now) Perform(game, steps.Dequeue());
-            else game.Frame();
-        }
+        var (code, _) = LevelChecks.PlayToVictoryScreen(scene, Level(scene).ReadSolution());
 
         Assert.True(code.VictoryScreenShown, $"{scene}: {code.AcornChecked} counted, {code.AcornPotentiallyCheckable} in play");
         Assert.Equal(3, code.NbBonus);
-    }
-
-    private static void Perform(HeadlessGame game, SolutionStep step)
-    {
-        switch (step)
-        {
-            case TapStep tap: game.TapWorld(tap.Point); break;
-            case DragStep drag: game.DragWorld(drag.From, drag.To, drag.Frames); break;
-            default: throw new InvalidOperationException($"these levels are solved with taps and drags, not {step}");
-        }
     }
 
     [Theory]
@@ -143,46 +117,19 @@ public sealed class WorldOneLevelTests
         Assert.Equal(GameObject.FindGameObjectsWithTag("Ball").Length + cannons.Sum(c => c.Nb), code.NbAcorn);
 
         Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
-        var hints = game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>().ToList();
-        if (level.HintId == "") Assert.Empty(hints);
-        else
-        {
-            var hint = Assert.Single(hints);
-            Assert.Equal(level.HintId, hint.locID);
-            Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
-            foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
-                Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
-        }
+        LevelChecks.AssertHint(game, level.HintId);
 
-        var gui = GameObject.FindWithTag(Hand.GuiTag);
-        Assert.NotNull(gui);
-        foreach (var part in new[] { "LevelNo", "Saved", "InExits", "GUITextureRetry", "GUITextureMenu" })
-            Assert.NotNull(GameplayTools.FindChildByName(gui!, part));
-        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("Exit"));
+        LevelChecks.AssertHudAndExit();
     }
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
     {
-        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        foreach (var (w, h) in LevelChecks.Screens)
         {
-            // After a second the open traps hang down and the acorns have settled.
-            var outside = SceneFraming.PropCorners(scene, w, h, afterSeconds: 1f)
-                .Where(c => !InPlayArea(c.Viewport))
-                .Select(c => $"{c.Name} at ({c.Viewport.X:0.00}, {c.Viewport.Y:0.00})")
-                .Distinct()
-                .ToList();
+            var outside = LevelChecks.PropsOutOfFrame(scene, w, h);
             Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
         }
-    }
-
-    /// <summary>The screen less the HUD: the top row, the level picture at top left, the exit picture and count at top right.</summary>
-    private static bool InPlayArea(Vector2 v)
-    {
-        if (v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 0.87f) return false;
-        if (v.X < 0.15f && v.Y > 0.78f) return false;
-        if (v.X > 0.85f && v.Y > 0.66f) return false;
-        return true;
     }
 }

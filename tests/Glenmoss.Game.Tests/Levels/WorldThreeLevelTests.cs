@@ -1,10 +1,7 @@
-using System.Numerics;
-using g.txt;
 using Glenmoss.Engine;
 using Glenmoss.Game.Tests.Content;
 using Glenmoss.Game.Tests.Levels.Support;
 using Glenmoss.Tools.Levels;
-using Glenmoss.Tools.Loc;
 
 namespace Glenmoss.Game.Tests.Levels;
 
@@ -77,22 +74,9 @@ public sealed class WorldThreeLevelTests
         if (game.Runtime.Objects.All().Any(o => o.GetComponent<Rotable>() != null)) Assert.True(code.BarrelHelp);
 
         Assert.Equal(3, GameObject.FindGameObjectsWithTag("Bonus").Length);
-        var hints = game.Runtime.Objects.All().Select(o => o.GetComponent<LangTextMesh>()).OfType<LangTextMesh>().ToList();
-        if (level.HintId == "") Assert.Empty(hints);
-        else
-        {
-            var hint = Assert.Single(hints);
-            Assert.Equal(level.HintId, hint.locID);
-            Assert.False(string.IsNullOrWhiteSpace(hint.textMesh!.Text));
-            foreach (var language in Enum.GetNames<GTXTStorageLoc.ELanguage>())
-                Assert.Contains(level.HintId, LocSourceReader.ReadFile(LocBuild.SourcePath(ContentFolder.Root, language)).Rows.Select(r => r.Id));
-        }
+        LevelChecks.AssertHint(game, level.HintId);
 
-        var gui = GameObject.FindWithTag(Hand.GuiTag);
-        Assert.NotNull(gui);
-        foreach (var part in new[] { "LevelNo", "Saved", "InExits", "GUITextureRetry", "GUITextureMenu" })
-            Assert.NotNull(GameplayTools.FindChildByName(gui!, part));
-        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("Exit"));
+        LevelChecks.AssertHudAndExit();
 
         // The lake in the evening: its own painted backdrop and a mist that greys the far water.
         var sceneText = File.ReadAllText(Path.Combine(ContentFolder.Scenes, scene + ".json"));
@@ -105,23 +89,10 @@ public sealed class WorldThreeLevelTests
     [MemberData(nameof(Levels))]
     public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
     {
-        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        foreach (var (w, h) in LevelChecks.Screens)
         {
-            var outside = SceneFraming.PropCorners(scene, w, h, afterSeconds: 1f)
-                .Where(c => !InPlayArea(c.Viewport))
-                .Select(c => $"{c.Name} at ({c.Viewport.X:0.00}, {c.Viewport.Y:0.00})")
-                .Distinct()
-                .ToList();
+            var outside = LevelChecks.PropsOutOfFrame(scene, w, h);
             Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
         }
-    }
-
-    /// <summary>The screen less the HUD: the top row, the level picture at top left, the exit picture and count at top right.</summary>
-    private static bool InPlayArea(Vector2 v)
-    {
-        if (v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 0.87f) return false;
-        if (v.X < 0.15f && v.Y > 0.78f) return false;
-        if (v.X > 0.85f && v.Y > 0.66f) return false;
-        return true;
     }
 }
