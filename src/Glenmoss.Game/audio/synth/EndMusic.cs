@@ -11,19 +11,7 @@ public static class EndMusic
 
     public static int Frames => (int)Math.Round(EndScore.Beats * 60 / EndScore.Tempo * Rate);
 
-    public static float[] Render(SynthRandom rng)
-    {
-        // Made side by side, each half with its own random source, so the result never depends on timing.
-        ulong upperSeed = rng.NextBits(), lowerSeed = rng.NextBits();
-        StereoLoop upper = null!, lower = null!;
-        Parallel.Invoke(
-            () => upper = Upper(new SynthRandom(upperSeed)),
-            () => lower = Lower(new SynthRandom(lowerSeed)));
-        lower.Add(upper, 1);
-        var mix = lower.Interleaved();
-        Mastering.Normalise(mix, Peak);
-        return mix;
-    }
+    public static float[] Render(SynthRandom rng) => HalvesMix.Render(rng, Upper, Lower, Peak);
 
     private static StereoLoop Upper(SynthRandom rng)
     {

@@ -12,20 +12,7 @@ public static class ForestMusic
 
     public static int Frames => (int)Math.Round(ForestScore.Beats * 60 / ForestScore.Tempo * Rate);
 
-    public static float[] Render(SynthRandom rng)
-    {
-        // The two halves are made side by side, each with its own random source, so the result
-        // is the same whichever finishes first.
-        ulong upperSeed = rng.NextBits(), lowerSeed = rng.NextBits();
-        StereoLoop upper = null!, lower = null!;
-        Parallel.Invoke(
-            () => upper = Upper(new SynthRandom(upperSeed)),
-            () => lower = Lower(new SynthRandom(lowerSeed)));
-        lower.Add(upper, 1);
-        var mix = lower.Interleaved();
-        Mastering.Normalise(mix, Peak);
-        return mix;
-    }
+    public static float[] Render(SynthRandom rng) => HalvesMix.Render(rng, Upper, Lower, Peak);
 
     /// <summary>The tunes, the harp and the birds, with the reverb over them all.</summary>
     private static StereoLoop Upper(SynthRandom rng)
