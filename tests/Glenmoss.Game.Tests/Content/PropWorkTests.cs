@@ -64,6 +64,30 @@ public sealed class PropWorkTests
         Assert.Empty(stage.Game.Runtime.Log.Lines);
     }
 
+    public static TheoryData<string, float, float, float> PlacesInTheSorter() => new()
+    {
+        // template, and where in the box an acorn is held (from the sorter's centre)
+        { "Sorter", -0.67f, 0.94f, 0.25f }, // on a wall's top, pinning another across the box's depth
+        { "Sorter", -0.63f, 0.74f, -0.2f }, // the pinned one, against the wall and the front
+        { "Sorter", 0.67f, 0.94f, -0.25f },
+        { "Sorter", 0f, -0.39f, 0f },
+        { "SorterTwoKinds", -0.67f, 0.94f, 0.25f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacesInTheSorter))]
+    public void An_acorn_held_still_anywhere_in_the_sorters_box_is_still_sent_out(string template, float x, float y, float z)
+    {
+        using var stage = new PropStage($$"""{"name": "Sorter", "template": "props/sorters/{{template}}", "position": [0, 2, 0]}, """
+            + FormattableString.Invariant($$"""{"name": "AcornRound(Clone)", "template": "props/acorns/AcornRound", "position": [{{x}}, {{2 + y}}, {{z}}]}"""));
+        // Without gravity it stays where a jam would hold it, unless the sorter takes it.
+        stage.Named("AcornRound(Clone)").GetComponent<Rigidbody>()!.UseGravity = false;
+
+        stage.Game.RunUntil(() => OutOfBox(stage.At("AcornRound(Clone)")), maxSeconds: 3f);
+
+        Assert.True(OutOfBox(stage.At("AcornRound(Clone)")), $"the acorn is still in the box at {stage.At("AcornRound(Clone)")}");
+    }
+
     private static bool OutOfBox(System.Numerics.Vector3 p) => p.Y < 1.2f || MathF.Abs(p.X) > 1.1f;
 
     [Fact]
