@@ -122,6 +122,19 @@ public sealed class WorldOneLevelTests
         LevelChecks.AssertHudAndExit();
     }
 
+    [Theory]
+    [InlineData(-2.3f)]
+    [InlineData(-1.7f)]
+    [InlineData(0.5f)]
+    public void The_fans_of_level_11_stop_under_both_gaps_however_far_past_the_stop_they_are_dragged(float dragEndX)
+    {
+        var result = LevelPlays.Play("World111", LevelPlays.Steps(
+            new DragStep(0.5f, new System.Numerics.Vector3(-6.0f, -1.5f, -0.5f), new System.Numerics.Vector3(dragEndX, -1.5f, -0.5f), 30),
+            new TapStep(1.5f, new System.Numerics.Vector3(-7.275f, 3.55f, -0.5f))));
+
+        Assert.True(result.Won && result.Stars == 3, LevelPlays.Describe(result));
+    }
+
     /// <summary>About 0.9 units at the level camera: a finger's width at 720p.</summary>
     private const int TapTargetPixels = 40;
     /// <summary>A tap 8 px off, as the slip sweep plays it, still lands on the prop it means.</summary>
