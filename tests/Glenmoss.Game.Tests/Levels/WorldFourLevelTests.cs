@@ -32,6 +32,7 @@ public sealed class WorldFourLevelTests
         new("World413", 13, ""),
         new("World414", 14, ""),
         new("World415", 15, ""),
+        new("World416", 16, ""),
     };
 
     public static TheoryData<string> Levels()
@@ -158,6 +159,10 @@ public sealed class WorldFourLevelTests
         { "World415", "the sorter and the trap row right, but the barrel left aiming at the saw", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0f, 0.2f, -0.7f)),
             new TapStep(1.8f, new Vector3(0f, 3.8f, -0.5f)), new TapStep(4.6f, new Vector3(4.8f, -1.9f, -0.5f))) },
+        { "World416", "the barrel and the teleport's exit turned, but the nest opened onto the cross turning towards the saw", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(2.05f, -3.85f, -0.5f), new Vector3(1.5f, -4.1f, -0.5f), 20),
+            new DragStep(1.8f, new Vector3(5.5f, 2.2f, -0.5f), new Vector3(6.1f, 2.4f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(-2.0f, 3.75f, -0.5f))) },
     };
 
     [Theory]
