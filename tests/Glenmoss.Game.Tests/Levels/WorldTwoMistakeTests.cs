@@ -24,6 +24,10 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(0.0f, 3.0f, -0.5f)), new TapStep(2.0f, new Vector3(-6.5f, 3.0f, -0.5f))) },
         { "World23", "the middle cup while the left acorns still roll over the ramp's plank", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-6.5f, 3.0f, -0.5f)), new TapStep(2.3f, new Vector3(0.0f, 3.0f, -0.5f))) },
+        { "World24", "the second slab's plank left whole", LevelPlays.Steps(
+            new TapStep(2.0f, new Vector3(0.55f, 3.26f, -0.5f))) },
+        { "World24", "the first slab's plank broken as the acorns reach its hole", LevelPlays.Steps(
+            new TapStep(4.2f, new Vector3(0.55f, 3.26f, -0.5f)), new TapStep(6.0f, new Vector3(-1.75f, -0.06f, -0.5f))) },
     };
 
     [Theory]
