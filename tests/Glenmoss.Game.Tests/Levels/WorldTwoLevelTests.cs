@@ -20,6 +20,8 @@ public sealed class WorldTwoLevelTests
         new("World21", 1, "stone_bridge"),
         new("World22", 2, "log_bundle"),
         new("World23", 3, "wood_group"),
+        new("World24", 4, "falling_slab"),
+        new("World25", 5, "gate_handle"),
     };
 
     public static TheoryData<string> Levels()

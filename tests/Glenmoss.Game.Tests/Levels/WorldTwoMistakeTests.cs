@@ -24,6 +24,14 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(0.0f, 3.0f, -0.5f)), new TapStep(2.0f, new Vector3(-6.5f, 3.0f, -0.5f))) },
         { "World23", "the middle cup while the left acorns still roll over the ramp's plank", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-6.5f, 3.0f, -0.5f)), new TapStep(2.3f, new Vector3(0.0f, 3.0f, -0.5f))) },
+        { "World24", "the second slab's plank left whole", LevelPlays.Steps(
+            new TapStep(2.0f, new Vector3(0.55f, 3.26f, -0.5f))) },
+        { "World24", "the first slab's plank broken as the acorns reach its hole", LevelPlays.Steps(
+            new TapStep(4.2f, new Vector3(0.55f, 3.26f, -0.5f)), new TapStep(6.0f, new Vector3(-1.75f, -0.06f, -0.5f))) },
+        { "World25", "the lower handle pulled while the upper acorns still cross the marked plank", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.6f, 5.15f, -0.6f)), new TapStep(6.0f, new Vector3(-2.5f, 0.83f, -0.6f))) },
+        { "World25", "the lower handle first", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-2.5f, 0.83f, -0.6f)), new TapStep(1.5f, new Vector3(-3.6f, 5.15f, -0.6f))) },
     };
 
     [Theory]
