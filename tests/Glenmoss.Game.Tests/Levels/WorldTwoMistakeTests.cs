@@ -24,6 +24,12 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(0.0f, 3.0f, -0.5f)), new TapStep(2.0f, new Vector3(-6.5f, 3.0f, -0.5f))) },
         { "World23", "the middle cup while the left acorns still roll over the ramp's plank", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-6.5f, 3.0f, -0.5f)), new TapStep(2.3f, new Vector3(0.0f, 3.0f, -0.5f))) },
+        { "World29", "the trap row opened for the first wave and never shut again", LevelPlays.Steps(
+            new TapStep(5.6f, new Vector3(1.0f, 0.3f, -0.5f))) },
+        { "World29", "the trap row opened before the first wave has rolled past the pit", LevelPlays.Steps(
+            new TapStep(4.5f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(9.6f, new Vector3(1.0f, 0.3f, -0.5f)),
+            new TapStep(17.8f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(19.8f, new Vector3(1.0f, 0.3f, -0.5f)),
+            new TapStep(27.8f, new Vector3(1.0f, 0.3f, -0.5f))) },
     };
 
     [Theory]
