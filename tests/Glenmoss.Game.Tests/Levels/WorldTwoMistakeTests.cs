@@ -32,6 +32,12 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(-3.6f, 5.15f, -0.6f)), new TapStep(6.0f, new Vector3(-2.5f, 0.83f, -0.6f))) },
         { "World25", "the lower handle first", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-2.5f, 0.83f, -0.6f)), new TapStep(1.5f, new Vector3(-3.6f, 5.15f, -0.6f))) },
+        { "World29", "the trap row opened for the first wave and never shut again", LevelPlays.Steps(
+            new TapStep(5.6f, new Vector3(1.0f, 0.3f, -0.5f))) },
+        { "World29", "the trap row opened before the first wave has rolled past the pit", LevelPlays.Steps(
+            new TapStep(4.5f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(9.6f, new Vector3(1.0f, 0.3f, -0.5f)),
+            new TapStep(17.8f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(19.8f, new Vector3(1.0f, 0.3f, -0.5f)),
+            new TapStep(27.8f, new Vector3(1.0f, 0.3f, -0.5f))) },
     };
 
     [Theory]
