@@ -20,6 +20,7 @@ public sealed class WorldTwoLevelTests
         new("World21", 1, "stone_bridge"),
         new("World22", 2, "log_bundle"),
         new("World23", 3, "wood_group"),
+        new("World213", 13, ""),
     };
 
     public static TheoryData<string> Levels()

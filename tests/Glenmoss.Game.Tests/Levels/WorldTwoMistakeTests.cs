@@ -24,6 +24,12 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(0.0f, 3.0f, -0.5f)), new TapStep(2.0f, new Vector3(-6.5f, 3.0f, -0.5f))) },
         { "World23", "the middle cup while the left acorns still roll over the ramp's plank", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-6.5f, 3.0f, -0.5f)), new TapStep(2.3f, new Vector3(0.0f, 3.0f, -0.5f))) },
+        { "World213", "the gate before the slabs bridge the slot", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.2f, 3.365f, -0.5f)), new TapStep(5.0f, new Vector3(0.6f, 3.4f, -0.5f)),
+            new TapStep(11.5f, new Vector3(4.6f, -3.3f, -0.5f))) },
+        { "World213", "the flap opened after the first acorns have rolled past it", LevelPlays.Steps(
+            new TapStep(2.5f, new Vector3(0.6f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(-3.2f, 3.365f, -0.5f)),
+            new TapStep(12.6f, new Vector3(4.6f, -3.3f, -0.5f))) },
     };
 
     [Theory]
