@@ -23,6 +23,8 @@ public sealed class WorldTwoLevelTests
         new("World24", 4, "falling_slab"),
         new("World25", 5, "gate_handle"),
         new("World29", 9, ""),
+        new("World213", 13, ""),
+        new("World214", 14, ""),
     };
 
     public static TheoryData<string> Levels()

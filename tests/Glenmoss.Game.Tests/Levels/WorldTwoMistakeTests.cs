@@ -38,6 +38,17 @@ public sealed class WorldTwoMistakeTests
             new TapStep(4.5f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(9.6f, new Vector3(1.0f, 0.3f, -0.5f)),
             new TapStep(17.8f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(19.8f, new Vector3(1.0f, 0.3f, -0.5f)),
             new TapStep(27.8f, new Vector3(1.0f, 0.3f, -0.5f))) },
+        { "World213", "the gate before the slabs bridge the slot", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.2f, 3.365f, -0.5f)), new TapStep(5.0f, new Vector3(0.6f, 3.4f, -0.5f)),
+            new TapStep(11.5f, new Vector3(4.6f, -3.3f, -0.5f))) },
+        { "World213", "the flap opened after the first acorns have rolled past it", LevelPlays.Steps(
+            new TapStep(2.5f, new Vector3(0.6f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(-3.2f, 3.365f, -0.5f)),
+            new TapStep(12.6f, new Vector3(4.6f, -3.3f, -0.5f))) },
+        { "World214", "the marked planks broken with the wheel still turning towards the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-1.325f, 3.65f, -0.5f)), new TapStep(3.9f, new Vector3(5.75f, -3.35f, -0.5f))) },
+        { "World214", "the trap row opened once the cup's acorns have rolled past it", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0f, 0.1f, -0.5f)), new TapStep(2.0f, new Vector3(-1.325f, 3.65f, -0.5f)),
+            new TapStep(5.2f, new Vector3(5.75f, -3.35f, -0.5f))) },
     };
 
     [Theory]
