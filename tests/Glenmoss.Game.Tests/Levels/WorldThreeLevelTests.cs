@@ -18,6 +18,8 @@ public sealed class WorldThreeLevelTests
         new("World31", 1, "nacelles"),
         new("World32", 2, "rudeer"),
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
+        new("World34", 4, ""), // the gondola again, now on a slanting cable with stops
+        new("World35", 5, ""), // one tap, two drops: the gondola moves between them
     };
 
     public static TheoryData<string> Levels()

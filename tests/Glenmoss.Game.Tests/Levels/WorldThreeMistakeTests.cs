@@ -32,6 +32,24 @@ public sealed class WorldThreeMistakeTests
         { "World33", "the float's barrel turned straight up", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(0.6f, 0.6f, -0.5f), new Vector3(1.0f, 2.6f, -0.5f), 30),
             new TapStep(2.5f, new Vector3(-8.0f, 3.1f, -0.5f))) },
+        { "World34", "the middle nest broken while the gondola is still at the upper stop", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(0f, -1.0f, -0.5f), new Vector3(-8.98f, 0.26f, -0.5f), 45),
+            new TapStep(2.0f, new Vector3(-7.5f, 3.5f, -0.5f)),
+            new TapStep(2.5f, new Vector3(1.0f, 2.15f, -0.5f)),
+            new DragStep(3.8f, new Vector3(-7.5f, 0.32f, -0.5f), new Vector3(9.1f, -2.6f, -0.5f), 90)) },
+        { "World34", "the gondola ridden straight down past the middle nest", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(0f, -1.0f, -0.5f), new Vector3(-8.98f, 0.26f, -0.5f), 45),
+            new TapStep(2.0f, new Vector3(-7.5f, 3.5f, -0.5f)),
+            new DragStep(3.8f, new Vector3(-7.5f, 0.32f, -0.5f), new Vector3(9.1f, -2.6f, -0.5f), 90)) },
+        { "World35", "the gondola left at the left stop while the ramp's acorns drop in the middle", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(7.1f, -1.3f, -0.5f), new Vector3(-8.4f, -1.3f, -0.5f), 50),
+            new TapStep(2.0f, new Vector3(-0.7f, 4.2f, -0.5f)),
+            new DragStep(8.0f, new Vector3(-6.9f, -1.3f, -0.5f), new Vector3(8.6f, -1.3f, -0.5f), 60)) },
+        { "World35", "the gondola hurried to the middle before the left half has dropped in", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(7.1f, -1.3f, -0.5f), new Vector3(-8.4f, -1.3f, -0.5f), 50),
+            new TapStep(2.0f, new Vector3(-0.7f, 4.2f, -0.5f)),
+            new DragStep(2.1f, new Vector3(-6.9f, -1.3f, -0.5f), new Vector3(0f, -1.3f, -0.5f), 20),
+            new DragStep(8.0f, new Vector3(0f, -1.3f, -0.5f), new Vector3(8.6f, -1.3f, -0.5f), 50)) },
     };
 
     [Theory]
