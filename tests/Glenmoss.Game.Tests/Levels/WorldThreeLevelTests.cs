@@ -19,6 +19,7 @@ public sealed class WorldThreeLevelTests
         new("World32", 2, "rudeer"),
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
         new("World39", 9, ""), // the rudder, the gondola and the trap door were all met before
+        new("World310", 10, ""), // teleports, the gondola and the marked wood group were all met before
     };
 
     public static TheoryData<string> Levels()

@@ -44,6 +44,14 @@ public sealed class WorldThreeMistakeTests
         { "World39", "the trap opened before the gondola is fetched", LevelPlays.Steps(
             new DragStep(0.5f, new Vector3(2.6f, -0.4f, -0.5f), new Vector3(1.4f, -0.4f, -0.5f), 20),
             new TapStep(2.0f, new Vector3(6.2f, 4.5f, -0.5f))) },
+        { "World310", "the gondola left under the teal barrel when the violet acorns come through", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(-4.5f, -3.85f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
+            new DragStep(7.5f, new Vector3(-4.5f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 80)) },
+        { "World310", "the nests broken with the gondola waiting under the violet barrel", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(3.0f, -3.85f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
+            new DragStep(7.5f, new Vector3(3.0f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 50)) },
     };
 
     [Theory]
