@@ -20,6 +20,8 @@ public sealed class WorldThreeLevelTests
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
         new("World34", 4, ""), // the gondola again, now on a slanting cable with stops
         new("World35", 5, ""), // one tap, two drops: the gondola moves between them
+        new("World39", 9, ""), // the rudder, the gondola and the trap door were all met before
+        new("World310", 10, ""), // teleports, the gondola and the marked wood group were all met before
     };
 
     public static TheoryData<string> Levels()

@@ -50,6 +50,26 @@ public sealed class WorldThreeMistakeTests
             new TapStep(2.0f, new Vector3(-0.7f, 4.2f, -0.5f)),
             new DragStep(2.1f, new Vector3(-6.9f, -1.3f, -0.5f), new Vector3(0f, -1.3f, -0.5f), 20),
             new DragStep(8.0f, new Vector3(0f, -1.3f, -0.5f), new Vector3(8.6f, -1.3f, -0.5f), 50)) },
+        { "World39", "the trap opened with the rudder still pointing down to the right", LevelPlays.Steps(
+            new DragStep(2.0f, new Vector3(5.2f, -4.7f, -0.5f), new Vector3(-0.2f, -4.7f, -0.5f), 50),
+            new TapStep(3.5f, new Vector3(6.2f, 4.5f, -0.5f)),
+            new DragStep(7.5f, new Vector3(-0.5f, -4.7f, -0.5f), new Vector3(-6.8f, -4.7f, -0.5f), 70)) },
+        { "World39", "the rudder turned straight down onto the saw", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(2.6f, -0.4f, -0.5f), new Vector3(2.0f, -1.4f, -0.5f), 20),
+            new DragStep(2.0f, new Vector3(5.2f, -4.7f, -0.5f), new Vector3(-0.2f, -4.7f, -0.5f), 50),
+            new TapStep(3.5f, new Vector3(6.2f, 4.5f, -0.5f)),
+            new DragStep(7.5f, new Vector3(-0.5f, -4.7f, -0.5f), new Vector3(-6.8f, -4.7f, -0.5f), 70)) },
+        { "World39", "the trap opened before the gondola is fetched", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(2.6f, -0.4f, -0.5f), new Vector3(1.4f, -0.4f, -0.5f), 20),
+            new TapStep(2.0f, new Vector3(6.2f, 4.5f, -0.5f))) },
+        { "World310", "the gondola left under the teal barrel when the violet acorns come through", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(-4.5f, -3.85f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
+            new DragStep(7.5f, new Vector3(-4.5f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 80)) },
+        { "World310", "the nests broken with the gondola waiting under the violet barrel", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(3.0f, -3.85f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
+            new DragStep(7.5f, new Vector3(3.0f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 50)) },
     };
 
     [Theory]
@@ -77,6 +97,26 @@ public sealed class WorldThreeMistakeTests
         var result = LevelPlays.Play("World32", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(1.6f, -0.6f, -0.5f), new Vector3(x, y, -0.5f), 20),
             new TapStep(2.5f, new Vector3(2.4f, 2.9f, -0.5f))), timeLimit: 30f);
+
+        Assert.True(result.Won || result.Lost, LevelPlays.Describe(result));
+    }
+
+    /// <summary>Finger ends, around the rudder barrel of level 9 at (2, 0.2), that point it each of its eight ways.</summary>
+    public static TheoryData<float, float> LevelNineRudderDirections() => new()
+    {
+        { 3.6f, 0.2f }, { 3.2f, 1.4f }, { 2f, 2f }, { 0.8f, 1.4f }, { 0.5f, 0.2f }, { 0.8f, -1f }, { 2f, -1.4f }, { 3.2f, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelNineRudderDirections))]
+    public void Whichever_way_the_level_nine_rudder_points_no_acorn_is_left_wedged_under_the_chute(float x, float y)
+    {
+        // Lying flat, the barrel once held the acorns against the chute's end: the level never ended.
+        var result = LevelPlays.Play("World39", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(2.6f, -0.4f, -0.5f), new Vector3(x, y, -0.5f), 20),
+            new DragStep(2.0f, new Vector3(5.2f, -4.7f, -0.5f), new Vector3(-0.2f, -4.7f, -0.5f), 50),
+            new TapStep(3.5f, new Vector3(6.2f, 4.5f, -0.5f)),
+            new DragStep(7.5f, new Vector3(-0.5f, -4.7f, -0.5f), new Vector3(-6.8f, -4.7f, -0.5f), 70)), timeLimit: 30f);
 
         Assert.True(result.Won || result.Lost, LevelPlays.Describe(result));
     }
