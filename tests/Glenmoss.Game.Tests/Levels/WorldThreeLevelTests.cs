@@ -18,6 +18,7 @@ public sealed class WorldThreeLevelTests
         new("World31", 1, "nacelles"),
         new("World32", 2, "rudeer"),
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
+        new("World313", 13, ""), // rudder, gondola and nest, all met before
     };
 
     public static TheoryData<string> Levels()

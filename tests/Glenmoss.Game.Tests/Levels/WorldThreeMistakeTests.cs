@@ -32,6 +32,13 @@ public sealed class WorldThreeMistakeTests
         { "World33", "the float's barrel turned straight up", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(0.6f, 0.6f, -0.5f), new Vector3(1.0f, 2.6f, -0.5f), 30),
             new TapStep(2.5f, new Vector3(-8.0f, 3.1f, -0.5f))) },
+        { "World313", "the nest broken with the rudder still pointing down-left at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-4.0f, 3.1f, -0.5f)),
+            new DragStep(6.0f, new Vector3(-1.3f, -4.6f, -0.5f), new Vector3(7.1f, -4.6f, -0.5f), 90)) },
+        { "World313", "the rudder turned down-right and the gondola left where it hangs", LevelPlays.Steps(
+            new DragStep(1.5f, new Vector3(-4.6f, -2.1f, -0.5f), new Vector3(-2.8f, -2.7f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(-4.0f, 3.1f, -0.5f)),
+            new DragStep(6.0f, new Vector3(-1.3f, -4.6f, -0.5f), new Vector3(7.1f, -4.6f, -0.5f), 90)) },
     };
 
     [Theory]
