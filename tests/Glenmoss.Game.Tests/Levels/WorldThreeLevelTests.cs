@@ -19,6 +19,7 @@ public sealed class WorldThreeLevelTests
         new("World32", 2, "rudeer"),
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
         new("World313", 13, ""), // rudder, gondola and nest, all met before
+        new("World316", 16, ""), // the finale: teleport over the water into the gondola
     };
 
     public static TheoryData<string> Levels()
