@@ -49,4 +49,25 @@ public sealed class EndSceneTests
         Assert.Equal(spawners.Sum(s => s.LucioleNb), flies.Count);
         Assert.All(flies, f => Assert.StartsWith("CFXM_Luciole", f.GetComponent<RandomMove>()!.particle!.Name));
     }
+    [Fact]
+    public void A_drag_on_the_night_sky_pans_the_clearing_sideways_and_the_view_only_rocks_a_little()
+    {
+        using var g = ReachTheEnd(seconds: 2);
+        var camera = GameObject.FindWithTag("MainCamera")!;
+        float startX = camera.Transform.Position.X, startY = camera.Transform.Position.Y;
+        var rolls = new List<float>();
+
+        // Left to right across empty sky: the scenery follows the finger, so the camera goes left.
+        g.Game.Drag(g.Game.ScreenOfViewport(0.3f, 0.55f), g.Game.ScreenOfViewport(0.6f, 0.55f), frames: 20);
+        for (int i = 0; i < 300; i++)
+        {
+            g.Game.Frame();
+            rolls.Add(camera.Transform.EulerAngles.Z);
+        }
+
+        Assert.True(camera.Transform.Position.X < startX - 0.5f, $"camera at x {camera.Transform.Position.X}, from {startX}");
+        Assert.Equal(startY, camera.Transform.Position.Y, 3);
+        Assert.All(rolls, a => Assert.True(a < 3f || a > 357f, $"rolled to {a} degrees"));
+        Assert.True(rolls.Distinct().Count() > 1, "the view never rocks");
+    }
 }

@@ -22,6 +22,8 @@ public sealed class WorldThreeLevelTests
         new("World35", 5, ""), // one tap, two drops: the gondola moves between them
         new("World39", 9, ""), // the rudder, the gondola and the trap door were all met before
         new("World310", 10, ""), // teleports, the gondola and the marked wood group were all met before
+        new("World313", 13, ""), // rudder, gondola and nest, all met before
+        new("World316", 16, ""), // the finale: teleport over the water into the gondola
     };
 
     public static TheoryData<string> Levels()

@@ -70,6 +70,20 @@ public sealed class WorldThreeMistakeTests
             new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(3.0f, -3.85f, -0.5f), 40),
             new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
             new DragStep(7.5f, new Vector3(3.0f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 50)) },
+        { "World313", "the nest broken with the rudder still pointing down-left at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-4.0f, 3.1f, -0.5f)),
+            new DragStep(6.0f, new Vector3(-1.3f, -4.6f, -0.5f), new Vector3(7.1f, -4.6f, -0.5f), 90)) },
+        { "World313", "the rudder turned down-right and the gondola left where it hangs", LevelPlays.Steps(
+            new DragStep(1.5f, new Vector3(-4.6f, -2.1f, -0.5f), new Vector3(-2.8f, -2.7f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(-4.0f, 3.1f, -0.5f)),
+            new DragStep(6.0f, new Vector3(-1.3f, -4.6f, -0.5f), new Vector3(7.1f, -4.6f, -0.5f), 90)) },
+        { "World316", "the nest broken with the float's exit still aimed back at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-8.0f, 3.1f, -0.5f))) },
+        { "World316", "the gondola ridden off before the last acorns come down", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-4.9f, -0.2f, -0.5f), new Vector3(-2.9f, 1.8f, -0.5f), 30),
+            new DragStep(2.2f, new Vector3(-2.0f, -2.8f, -0.5f), new Vector3(0.4f, -2.8f, -0.5f), 30),
+            new TapStep(3.8f, new Vector3(-8.0f, 3.1f, -0.5f)),
+            new DragStep(5.0f, new Vector3(0.4f, -2.8f, -0.5f), new Vector3(7.1f, -2.8f, -0.5f), 60)) },
     };
 
     [Theory]
