@@ -20,6 +20,7 @@ public sealed class WorldThreeLevelTests
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
         new("World39", 9, ""), // the rudder, the gondola and the trap door were all met before
         new("World310", 10, ""), // teleports, the gondola and the marked wood group were all met before
+        new("World311", 11, ""), // sliders that move together were taught with the fans of world 1
     };
 
     public static TheoryData<string> Levels()

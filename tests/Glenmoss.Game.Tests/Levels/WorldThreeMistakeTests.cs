@@ -52,6 +52,17 @@ public sealed class WorldThreeMistakeTests
             new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(3.0f, -3.85f, -0.5f), 40),
             new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
             new DragStep(7.5f, new Vector3(3.0f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 50)) },
+        { "World311", "the gate broken before the fan and the gondola are set", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(4.2f, 3.75f, -0.5f))) },
+        { "World311", "the fan set but the gondola left where the fan's drag put it", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-7.0f, -2.4f, -0.5f), new Vector3(-3.6f, -2.4f, -0.5f), 40),
+            new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
+            new DragStep(10.8f, new Vector3(-4.0f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 90)) },
+        { "World311", "the gondola ridden off before the last acorns are blown across", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-7.0f, -2.4f, -0.5f), new Vector3(-3.6f, -2.4f, -0.5f), 40),
+            new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
+            new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
+            new DragStep(7.0f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
     };
 
     [Theory]
