@@ -21,6 +21,7 @@ public sealed class WorldThreeLevelTests
         new("World39", 9, ""), // the rudder, the gondola and the trap door were all met before
         new("World310", 10, ""), // teleports, the gondola and the marked wood group were all met before
         new("World311", 11, ""), // sliders that move together were taught with the fans of world 1
+        new("World312", 12, ""), // the rudder, saws and the kinds with their own baskets were all met before
     };
 
     public static TheoryData<string> Levels()

@@ -63,6 +63,15 @@ public sealed class WorldThreeMistakeTests
             new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
             new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
             new DragStep(7.0f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
+        { "World312", "the planks broken with the rudder still aimed down at the saw", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f))) },
+        { "World312", "the rudder never swung over for the striped acorns", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-1.2f, -0.5f, -0.5f), new Vector3(-0.4f, -0.8f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f))) },
+        { "World312", "the rudder swung over while the round acorns are still coming through", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-1.2f, -0.5f, -0.5f), new Vector3(-0.4f, -0.8f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f)),
+            new DragStep(2.3f, new Vector3(-0.6f, -0.4f, -0.5f), new Vector3(-1.8f, -0.4f, -0.5f), 15)) },
     };
 
     [Theory]
