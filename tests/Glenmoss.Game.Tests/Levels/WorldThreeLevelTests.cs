@@ -24,6 +24,8 @@ public sealed class WorldThreeLevelTests
         new("World310", 10, ""), // teleports, the gondola and the marked wood group were all met before
         new("World313", 13, ""), // rudder, gondola and nest, all met before
         new("World316", 16, ""), // the finale: teleport over the water into the gondola
+        new("World311", 11, ""), // sliders that move together were taught with the fans of world 1
+        new("World312", 12, ""), // the rudder, saws and the kinds with their own baskets were all met before
     };
 
     public static TheoryData<string> Levels()

@@ -84,6 +84,26 @@ public sealed class WorldThreeMistakeTests
             new DragStep(2.2f, new Vector3(-2.0f, -2.8f, -0.5f), new Vector3(0.4f, -2.8f, -0.5f), 30),
             new TapStep(3.8f, new Vector3(-8.0f, 3.1f, -0.5f)),
             new DragStep(5.0f, new Vector3(0.4f, -2.8f, -0.5f), new Vector3(7.1f, -2.8f, -0.5f), 60)) },
+        { "World311", "the gate broken before the fan and the gondola are set", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(4.2f, 3.75f, -0.5f))) },
+        { "World311", "the fan set but the gondola left where the fan's drag put it", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-7.0f, -2.4f, -0.5f), new Vector3(-3.6f, -2.4f, -0.5f), 40),
+            new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
+            new DragStep(10.8f, new Vector3(-4.0f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 90)) },
+        { "World311", "the gondola ridden off before the last acorns are blown across", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-7.0f, -2.4f, -0.5f), new Vector3(-3.6f, -2.4f, -0.5f), 40),
+            new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
+            new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
+            new DragStep(7.0f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
+        { "World312", "the planks broken with the rudder still aimed down at the saw", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f))) },
+        { "World312", "the rudder never swung over for the striped acorns", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-1.2f, -0.5f, -0.5f), new Vector3(-0.4f, -0.8f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f))) },
+        { "World312", "the rudder swung over while the round acorns are still coming through", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-1.2f, -0.5f, -0.5f), new Vector3(-0.4f, -0.8f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f)),
+            new DragStep(2.3f, new Vector3(-0.6f, -0.4f, -0.5f), new Vector3(-1.8f, -0.4f, -0.5f), 15)) },
     };
 
     [Theory]
