@@ -22,6 +22,7 @@ public sealed class WorldTwoLevelTests
         new("World23", 3, "wood_group"),
         new("World24", 4, "falling_slab"),
         new("World25", 5, "gate_handle"),
+        new("World26", 6, "trap_row"),
     };
 
     public static TheoryData<string> Levels()

@@ -32,6 +32,11 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.0f, new Vector3(-3.6f, 5.15f, -0.6f)), new TapStep(6.0f, new Vector3(-2.5f, 0.83f, -0.6f))) },
         { "World25", "the lower handle first", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-2.5f, 0.83f, -0.6f)), new TapStep(1.5f, new Vector3(-3.6f, 5.15f, -0.6f))) },
+        { "World26", "the row opened while the round acorns still cross it", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(7.0f, new Vector3(2.65f, 1.14f, -0.5f)),
+            new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f))) },
+        { "World26", "the row left shut for the striped acorns", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f))) },
     };
 
     [Theory]
