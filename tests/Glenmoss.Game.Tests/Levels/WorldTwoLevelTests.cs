@@ -23,6 +23,7 @@ public sealed class WorldTwoLevelTests
         new("World24", 4, "falling_slab"),
         new("World25", 5, "gate_handle"),
         new("World26", 6, "trap_row"),
+        new("World27", 7, "rudeer"),
     };
 
     public static TheoryData<string> Levels()

@@ -37,6 +37,11 @@ public sealed class WorldTwoMistakeTests
             new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f))) },
         { "World26", "the row left shut for the striped acorns", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f))) },
+        { "World27", "the rudder left down-right for the striped pair", LevelPlays.Steps(
+            new DragStep(2.0f, new Vector3(0.0f, -0.2f, -0.5f), new Vector3(0.57f, 0.03f, -0.5f), 20)) },
+        { "World27", "the rudder turned down-left as the round pair drops in", LevelPlays.Steps(
+            new DragStep(2.0f, new Vector3(0.0f, -0.2f, -0.5f), new Vector3(0.57f, 0.03f, -0.5f), 20),
+            new DragStep(4.3f, new Vector3(0.57f, 0.03f, -0.5f), new Vector3(-0.57f, 0.03f, -0.5f), 24)) },
     };
 
     [Theory]
