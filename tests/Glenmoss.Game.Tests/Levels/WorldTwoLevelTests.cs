@@ -24,6 +24,7 @@ public sealed class WorldTwoLevelTests
         new("World25", 5, "gate_handle"),
         new("World26", 6, "trap_row"),
         new("World27", 7, "rudeer"),
+        new("World28", 8, "wheel"),
     };
 
     public static TheoryData<string> Levels()
