@@ -25,6 +25,9 @@ public sealed class WorldTwoLevelTests
         new("World29", 9, ""),
         new("World213", 13, ""),
         new("World214", 14, ""),
+        new("World26", 6, "trap_row"),
+        new("World27", 7, "rudeer"),
+        new("World28", 8, "wheel"),
     };
 
     public static TheoryData<string> Levels()

@@ -49,6 +49,21 @@ public sealed class WorldTwoMistakeTests
         { "World214", "the trap row opened once the cup's acorns have rolled past it", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0f, 0.1f, -0.5f)), new TapStep(2.0f, new Vector3(-1.325f, 3.65f, -0.5f)),
             new TapStep(5.2f, new Vector3(5.75f, -3.35f, -0.5f))) },
+        { "World26", "the row opened while the round acorns still cross it", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(7.0f, new Vector3(2.65f, 1.14f, -0.5f)),
+            new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f))) },
+        { "World26", "the row left shut for the striped acorns", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f))) },
+        { "World27", "the rudder left down-right for the striped pair", LevelPlays.Steps(
+            new DragStep(2.0f, new Vector3(0.0f, -0.2f, -0.5f), new Vector3(0.57f, 0.03f, -0.5f), 20)) },
+        { "World27", "the rudder turned down-left as the round pair drops in", LevelPlays.Steps(
+            new DragStep(2.0f, new Vector3(0.0f, -0.2f, -0.5f), new Vector3(0.57f, 0.03f, -0.5f), 20),
+            new DragStep(4.3f, new Vector3(0.57f, 0.03f, -0.5f), new Vector3(-0.57f, 0.03f, -0.5f), 24)) },
+        { "World28", "the round vault opened with the wheel still turning its top to the right", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(-6.3f, 4.65f, -0.5f)), new TapStep(6.0f, new Vector3(-3.2f, 4.65f, -0.5f))) },
+        { "World28", "the wheel reversed back while round acorns still ride it", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.5f)), new TapStep(1.5f, new Vector3(-6.3f, 4.65f, -0.5f)),
+            new TapStep(6.0f, new Vector3(-3.2f, 4.65f, -0.5f)), new TapStep(6.3f, new Vector3(0.0f, 0.2f, -0.5f))) },
     };
 
     [Theory]
