@@ -20,6 +20,7 @@ public sealed class WorldThreeLevelTests
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
         new("World313", 13, ""), // rudder, gondola and nest, all met before
         new("World316", 16, ""), // the finale: teleport over the water into the gondola
+        new("World314", 14, ""), // two rudders and one gondola on buffers
     };
 
     public static TheoryData<string> Levels()
