@@ -21,6 +21,7 @@ public sealed class WorldThreeLevelTests
         new("World313", 13, ""), // rudder, gondola and nest, all met before
         new("World316", 16, ""), // the finale: teleport over the water into the gondola
         new("World314", 14, ""), // two rudders and one gondola on buffers
+        new("World315", 15, ""), // a teleport pair on floats, a second pair as the safe ferry, a saw
     };
 
     public static TheoryData<string> Levels()

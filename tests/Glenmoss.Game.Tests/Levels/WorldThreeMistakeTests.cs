@@ -56,6 +56,11 @@ public sealed class WorldThreeMistakeTests
             new TapStep(4.2f, new Vector3(-7.0f, 3.1f, -0.5f)),
             new DragStep(6.6f, new Vector3(-7.0f, -4.9f, -0.5f), new Vector3(8.6f, -4.9f, -0.5f), 90),
             new TapStep(9.0f, new Vector3(-1.0f, 3.3f, -0.5f))) },
+        { "World315", "the trap opened with the float's exit still aimed down-left at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.5f, 3.3f, -0.5f))) },
+        { "World315", "the float's exit laid flat to the right, into the saw", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-2.9f, -0.2f, -0.5f), new Vector3(-0.5f, 0.2f, -0.5f), 30),
+            new TapStep(2.5f, new Vector3(-7.5f, 3.3f, -0.5f))) },
     };
 
     [Theory]
