@@ -26,6 +26,8 @@ public sealed class WorldThreeLevelTests
         new("World316", 16, ""), // the finale: teleport over the water into the gondola
         new("World311", 11, ""), // sliders that move together were taught with the fans of world 1
         new("World312", 12, ""), // the rudder, saws and the kinds with their own baskets were all met before
+        new("World314", 14, ""), // two rudders and one gondola on buffers
+        new("World315", 15, ""), // a teleport pair on floats, a second pair as the safe ferry, a saw
     };
 
     public static TheoryData<string> Levels()

@@ -104,6 +104,21 @@ public sealed class WorldThreeMistakeTests
             new DragStep(0.5f, new Vector3(-1.2f, -0.5f, -0.5f), new Vector3(-0.4f, -0.8f, -0.5f), 20),
             new TapStep(1.5f, new Vector3(-2.6f, 3.4f, -0.5f)),
             new DragStep(2.3f, new Vector3(-0.6f, -0.4f, -0.5f), new Vector3(-1.8f, -0.4f, -0.5f), 15)) },
+        { "World314", "both nests opened at once with the rudders as they stand", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.0f, 3.1f, -0.5f)),
+            new TapStep(1.5f, new Vector3(-1.0f, 3.3f, -0.5f)),
+            new DragStep(6.0f, new Vector3(1.0f, -4.9f, -0.5f), new Vector3(8.6f, -4.9f, -0.5f), 90)) },
+        { "World314", "the gondola ridden home before the right nest is opened", LevelPlays.Steps(
+            new DragStep(0.8f, new Vector3(-7.6f, -1.7f, -0.5f), new Vector3(-7.0f, -2.7f, -0.5f), 20),
+            new DragStep(2.4f, new Vector3(1.0f, -4.9f, -0.5f), new Vector3(-8.0f, -4.9f, -0.5f), 50),
+            new TapStep(4.2f, new Vector3(-7.0f, 3.1f, -0.5f)),
+            new DragStep(6.6f, new Vector3(-7.0f, -4.9f, -0.5f), new Vector3(8.6f, -4.9f, -0.5f), 90),
+            new TapStep(9.0f, new Vector3(-1.0f, 3.3f, -0.5f))) },
+        { "World315", "the trap opened with the float's exit still aimed down-left at the water", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-7.5f, 3.3f, -0.5f))) },
+        { "World315", "the float's exit laid flat to the right, into the saw", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-2.9f, -0.2f, -0.5f), new Vector3(-0.5f, 0.2f, -0.5f), 30),
+            new TapStep(2.5f, new Vector3(-7.5f, 3.3f, -0.5f))) },
     };
 
     [Theory]
