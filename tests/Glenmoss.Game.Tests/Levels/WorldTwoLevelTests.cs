@@ -21,6 +21,7 @@ public sealed class WorldTwoLevelTests
         new("World22", 2, "log_bundle"),
         new("World23", 3, "wood_group"),
         new("World29", 9, ""),
+        new("World210", 10, ""),
     };
 
     public static TheoryData<string> Levels()

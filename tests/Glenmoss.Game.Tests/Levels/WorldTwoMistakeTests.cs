@@ -30,6 +30,10 @@ public sealed class WorldTwoMistakeTests
             new TapStep(4.5f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(9.6f, new Vector3(1.0f, 0.3f, -0.5f)),
             new TapStep(17.8f, new Vector3(1.0f, 0.3f, -0.5f)), new TapStep(19.8f, new Vector3(1.0f, 0.3f, -0.5f)),
             new TapStep(27.8f, new Vector3(1.0f, 0.3f, -0.5f))) },
+        { "World210", "the hanging flap shut only once the acorns reach it", LevelPlays.Steps(
+            new TapStep(4.6f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(11.6f, new Vector3(1.2f, -0.84f, -0.5f))) },
+        { "World210", "the lower flap opened once the first acorns have rolled past it", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(13.0f, new Vector3(1.2f, -0.84f, -0.5f))) },
     };
 
     [Theory]
