@@ -22,6 +22,7 @@ public sealed class WorldTwoLevelTests
         new("World23", 3, "wood_group"),
         new("World29", 9, ""),
         new("World210", 10, ""),
+        new("World211", 11, ""),
     };
 
     public static TheoryData<string> Levels()

@@ -34,6 +34,8 @@ public sealed class WorldTwoMistakeTests
             new TapStep(4.6f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(11.6f, new Vector3(1.2f, -0.84f, -0.5f))) },
         { "World210", "the lower flap opened once the first acorns have rolled past it", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(13.0f, new Vector3(1.2f, -0.84f, -0.5f))) },
+        { "World211", "the weights dropped before the last acorns are in the lift", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
     };
 
     [Theory]
