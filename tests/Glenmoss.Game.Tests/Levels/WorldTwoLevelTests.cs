@@ -23,6 +23,7 @@ public sealed class WorldTwoLevelTests
         new("World29", 9, ""),
         new("World210", 10, ""),
         new("World211", 11, ""),
+        new("World212", 12, "wind_sway"),
     };
 
     public static TheoryData<string> Levels()

@@ -36,6 +36,8 @@ public sealed class WorldTwoMistakeTests
             new TapStep(1.5f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(13.0f, new Vector3(1.2f, -0.84f, -0.5f))) },
         { "World211", "the weights dropped before the last acorns are in the lift", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+        { "World212", "the cup broken while the wind still leans the beam toward the saw", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(0.1f, 2.9f, -0.5f))) },
     };
 
     [Theory]
