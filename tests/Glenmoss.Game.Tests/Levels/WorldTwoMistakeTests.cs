@@ -35,7 +35,9 @@ public sealed class WorldTwoMistakeTests
         { "World210", "the lower flap opened once the first acorns have rolled past it", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(13.0f, new Vector3(1.2f, -0.84f, -0.5f))) },
         { "World211", "the weights dropped before the last acorns are in the lift", LevelPlays.Steps(
-            new TapStep(1.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+            new DragStep(1.0f, new Vector3(5.6f, 1.8f, -0.5f), new Vector3(7.6f, 0.6f, -0.5f), 20), new TapStep(1.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+        { "World211", "the barrel's twin left facing the saw", LevelPlays.Steps(
+            new TapStep(4.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
         { "World212", "the cup broken while the wind still leans the beam toward the saw", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(0.1f, 2.9f, -0.5f))) },
     };
