@@ -28,6 +28,9 @@ public sealed class WorldTwoLevelTests
         new("World26", 6, "trap_row"),
         new("World27", 7, "rudeer"),
         new("World28", 8, "wheel"),
+        new("World210", 10, ""),
+        new("World211", 11, ""),
+        new("World212", 12, "wind_sway"),
     };
 
     public static TheoryData<string> Levels()

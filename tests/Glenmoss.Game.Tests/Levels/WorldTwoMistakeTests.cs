@@ -64,6 +64,16 @@ public sealed class WorldTwoMistakeTests
         { "World28", "the wheel reversed back while round acorns still ride it", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.5f)), new TapStep(1.5f, new Vector3(-6.3f, 4.65f, -0.5f)),
             new TapStep(6.0f, new Vector3(-3.2f, 4.65f, -0.5f)), new TapStep(6.3f, new Vector3(0.0f, 0.2f, -0.5f))) },
+        { "World210", "the hanging flap shut only once the acorns reach it", LevelPlays.Steps(
+            new TapStep(4.6f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(11.6f, new Vector3(1.2f, -0.84f, -0.5f))) },
+        { "World210", "the lower flap opened once the first acorns have rolled past it", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(13.0f, new Vector3(1.2f, -0.84f, -0.5f))) },
+        { "World211", "the weights dropped before the last acorns are in the lift", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(5.6f, 1.8f, -0.5f), new Vector3(7.6f, 0.6f, -0.5f), 20), new TapStep(1.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+        { "World211", "the barrel's twin left facing the saw", LevelPlays.Steps(
+            new TapStep(4.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+        { "World212", "the cup broken while the wind still leans the beam toward the saw", LevelPlays.Steps(
+            new TapStep(1.5f, new Vector3(0.1f, 2.9f, -0.5f))) },
     };
 
     [Theory]
