@@ -16,8 +16,6 @@ public sealed partial class PlacementTests
         ["KongregateAPI"] = "its one operation does nothing",
         ["End"] = "an empty marker with no fields and no work",
         ["VictoryCounter"] = "the level HUD shows the saved count against its target with DefeatCounter; a bare count would repeat it",
-        ["DestroyIfLinkedIsClicked"] = "placed by world-2 levels (not built yet)",
-        ["LinkedDestroy"] = "placed by world-2 levels (not built yet)",
     };
 
     /// <summary>The scenes a player reaches: the first scene, the menus, the information and ending scenes and the levels.</summary>
