@@ -14,6 +14,10 @@ internal sealed class RaylibInput
 {
     private static readonly Dictionary<KeyboardKey, Key> FromRaylib = KeyMap.ToRaylib.ToDictionary(p => p.Value, p => p.Key);
 
+    // The key table as an array, walked every frame without an enumerator object.
+    private static readonly (Key Key, KeyboardKey RaylibKey)[] Keys = KeyMap.ToRaylib.Select(p => (p.Key, p.Value)).ToArray();
+    private static readonly IReadOnlySet<Key> NoKeys = new InputSnapshot().KeysDown;
+
     private readonly QuickClickLatch? _latch;
 
     public RaylibInput(QuickClickLatch? latch) => _latch = latch;
@@ -21,15 +25,15 @@ internal sealed class RaylibInput
     public InputSnapshot Read(int screenHeight)
     {
         var mouse = Raylib.GetMousePosition();
-        var down = new HashSet<Key>();
-        var held = new HashSet<Key>();
-        foreach (var (key, raylibKey) in KeyMap.ToRaylib)
+        // Sets only for frames with keys: most frames have none and share the snapshot's empty ones.
+        HashSet<Key>? down = null, held = null;
+        foreach (var (key, raylibKey) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey)) down.Add(key);
-            if (Raylib.IsKeyDown(raylibKey)) held.Add(key);
+            if (Raylib.IsKeyPressed(raylibKey)) (down ??= new()).Add(key);
+            if (Raylib.IsKeyDown(raylibKey)) (held ??= new()).Add(key);
         }
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
-            if (FromRaylib.TryGetValue(k, out var key)) down.Add(key);
+            if (FromRaylib.TryGetValue(k, out var key)) (down ??= new()).Add(key);
 
         bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -43,8 +47,8 @@ internal sealed class RaylibInput
             PointerHeld = button,
             PointerPresses = pressed || quickClick ? 1 : 0,
             Wheel = Raylib.GetMouseWheelMove(),
-            KeysDown = down,
-            KeysHeld = held,
+            KeysDown = down ?? NoKeys,
+            KeysHeld = held ?? NoKeys,
         };
     }
 }

@@ -34,10 +34,15 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public bool IsPlaying(AudioSource source) => _remaining.TryGetValue(source, out var left) && left > 0;
 
+    private readonly List<AudioSource> _walk = new();
+
     public void Update(float realDeltaSeconds)
     {
         _clock += realDeltaSeconds;
-        foreach (var key in _remaining.Keys.ToArray())
+        // A kept copy of the keys, as entries change while walking them.
+        _walk.Clear();
+        _walk.AddRange(_remaining.Keys);
+        foreach (var key in _walk)
         {
             double left = _remaining[key] - realDeltaSeconds;
             if (left <= 0) _remaining.Remove(key);

@@ -50,3 +50,9 @@ internal static class CallbackScanner
         _ => Type.EmptyTypes,
     };
 }
+
+internal static class CallbackSetFlags
+{
+    /// <summary>Enum.HasFlag, without the boxing it does in unoptimised builds (tests and tool runs) on every event.</summary>
+    public static bool Has(this CallbackSet set, CallbackSet flag) => (set & flag) == flag;
+}

@@ -185,6 +185,8 @@ public sealed class GameObject
     public static GameObject? Find(string name) => Runtime.Current.Objects.Find(name);
     public static GameObject? FindWithTag(string tag) => Runtime.Current.Objects.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.Objects.FindAllWithTag(tag);
+    /// <summary>The same objects into a list the caller keeps, for lookups made every frame.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => Runtime.Current.Objects.FindAllWithTag(tag, results);
     public static T? FindObjectOfType<T>() where T : class => Runtime.Current.Objects.FindOfType<T>();
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.Objects.FindAllOfType<T>();
 

@@ -22,8 +22,8 @@ internal sealed class Lifecycle
         _runtime.Objects.Changed();
         c.EngineAttach();
         if (c is not Behaviour b) return;
-        if (b.Callbacks.HasFlag(CallbackSet.Update)) _update.Add(b);
-        if (b.Callbacks.HasFlag(CallbackSet.FixedUpdate)) _fixedUpdate.Add(b);
+        if (b.Callbacks.Has(CallbackSet.Update)) _update.Add(b);
+        if (b.Callbacks.Has(CallbackSet.FixedUpdate)) _fixedUpdate.Add(b);
         if (b.GameObject.ActiveInHierarchy) Activate(b);
     }
 
@@ -126,8 +126,19 @@ internal sealed class Lifecycle
     /// </summary>
     internal void Guard(Behaviour b, CallbackSet which, Action call)
     {
-        if (!b.Callbacks.HasFlag(which)) return;
+        if (!b.Callbacks.Has(which)) return;
         try { call(); }
+        catch (Exception e) when (!_runtime.RethrowBehaviourExceptions)
+        {
+            _runtime.Log.Error($"{which} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
+        }
+    }
+
+    /// <summary>The same, for a call that takes the behaviour (a static lambda: no closure each frame).</summary>
+    internal void Guard(Behaviour b, CallbackSet which, Action<Behaviour> call)
+    {
+        if (!b.Callbacks.Has(which)) return;
+        try { call(b); }
         catch (Exception e) when (!_runtime.RethrowBehaviourExceptions)
         {
             _runtime.Log.Error($"{which} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");

@@ -83,6 +83,15 @@ public sealed class Runtime : IDisposable
         return made;
     }
 
+    /// <summary>The same, made from the runtime: a static lambda, so a lookup made every frame makes no closure.</summary>
+    public T Service<T>(Func<Runtime, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var v)) return (T)v;
+        var made = create(this);
+        _services[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>
     /// One frame: 1 input, 2 Start of new behaviours, 3 physics steps (FixedUpdate, integration,
     /// trigger and collision events), 4 GUI pointer events, 5 Update then timed routines,

@@ -50,6 +50,20 @@ public sealed class SceneObjects
 
     public int Count => All().Count();
 
+    /// <summary>The first active live object in lookup order that matches, walked without an iterator (asked every frame).</summary>
+    internal GameObject? FirstActive<TState>(TState state, Func<GameObject, TState, bool> matches)
+    {
+        foreach (var o in PersistentNodes())
+            if (!o.IsDestroyed && o.ActiveInHierarchy && matches(o, state)) return o;
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o == null || o.IsDestroyed || !o.ActiveInHierarchy || IsInPersistentTree(o)) continue;
+            if (matches(o, state)) return o;
+        }
+        return null;
+    }
+
     /// <summary>Fills the list with the active live objects in lookup order (the renderer's walk, without allocating).</summary>
     internal void CollectActive(List<GameObject> into)
     {
@@ -105,13 +119,22 @@ public sealed class SceneObjects
 
     public GameObject[] FindAllWithTag(string tag)
     {
-        if (tag == null || !_byTag.TryGetValue(tag, out var candidates)) return [];
+        if (tag == null || !_byTag.ContainsKey(tag)) return [];
         var found = new List<GameObject>();
+        FindAllWithTag(tag, found);
+        return found.ToArray();
+    }
+
+    /// <summary>The same objects in the same order, into a list the caller keeps (cleared first): nothing made per call.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> found)
+    {
+        found.Clear();
+        if (tag == null || !_byTag.TryGetValue(tag, out var candidates)) return;
         if (AnyActivePersistent(candidates))
-            foreach (var o in ActivePersistent()) if (o.Tag == tag) found.Add(o);
+            foreach (var o in PersistentNodes())
+                if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) found.Add(o);
         foreach (var o in candidates)
             if (!o.IsDestroyed && o.ActiveInHierarchy && !IsInPersistentTree(o)) found.Add(o);
-        return found.ToArray();
     }
 
     /// <summary>The main camera (see <see cref="Camera.Main"/>), remembered until something that could change it happens.</summary>

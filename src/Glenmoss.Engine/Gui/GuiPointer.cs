@@ -12,6 +12,7 @@ internal sealed class GuiPointer
     // The live elements, so a frame looks at these and not at every object of the scene.
     private readonly List<GuiElement> _elements = new();
     private readonly List<GuiElement> _tied = new();
+    private readonly List<Component> _sending = new();
     private GameObject? _pressed;
 
     public GuiPointer(Runtime runtime) => _runtime = runtime;
@@ -33,10 +34,12 @@ internal sealed class GuiPointer
             _tied.Add(e);
         }
         if (_tied.Count <= 1) return _tied.Count == 1 ? _tied[0].GameObject : null;
-        foreach (var go in _runtime.Objects.Active())
-            foreach (var e in _tied)
-                if (e.GameObject == go) return go;
-        return null;
+        return _runtime.Objects.FirstActive(_tied, static (go, tied) =>
+        {
+            foreach (var e in tied)
+                if (e.GameObject == go) return true;
+            return false;
+        });
     }
 
     public void Run()
@@ -56,8 +59,15 @@ internal sealed class GuiPointer
 
     private void Send(GameObject go, CallbackSet which, Action<Behaviour> call)
     {
-        foreach (var c in go.Components.ToArray())
-            if (c is Behaviour { Started: true } b && b.IsActiveAndEnabled && b.Callbacks.HasFlag(which))
-                _runtime.Lifecycle.Guard(b, which, () => call(b));
+        // A copy, as a behaviour may add or remove components; kept between frames so hovering costs nothing.
+        _sending.Clear();
+        _sending.AddRange(go.Components);
+        try
+        {
+            foreach (var c in _sending)
+                if (c is Behaviour { Started: true } b && b.IsActiveAndEnabled && b.Callbacks.Has(which))
+                    _runtime.Lifecycle.Guard(b, which, call);
+        }
+        finally { _sending.Clear(); }
     }
 }

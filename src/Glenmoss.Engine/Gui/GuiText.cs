@@ -65,11 +65,14 @@ public sealed class GuiText : GuiElement
         if (MaxHeight > 0f) maxH = MathF.Min(maxH, MaxHeight * boxH);
         var key = new FitKey(Text, Font?.Name, PixelSize(screenHeight), maxW, maxH, Wrap);
         if (key == _fitKey && _fitted.Text != null) return _fitted;
-        var host = Game.Host;
-        _fitted = TextFit.Fit(Text, key.PixelSize, maxW, maxH, Wrap, (t, size) => host.MeasureText(t, key.Font, size));
+        _fitted = Fit(key, Game.Host);
         _fitKey = key;
         return _fitted;
     }
+
+    // Apart, so the measuring closure is made only when the text is fitted again, not on every look.
+    private static FittedText Fit(FitKey key, IHost host)
+        => TextFit.Fit(key.Text, key.PixelSize, key.MaxWidth, key.MaxHeight, key.Wrap, (t, size) => host.MeasureText(t, key.Font, size));
 
     /// <summary>The anchor point in screen pixels: the object's viewport place, or its place on the board.</summary>
     public System.Numerics.Vector2 AnchorPixel(int screenWidth, int screenHeight)

@@ -23,7 +23,7 @@ internal sealed class EventDelivery
     {
         var components = go.Components; // by index: asked for every contact, it must not allocate
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.Callbacks.HasFlag(kind)) return true;
+            if (components[i] is Behaviour b && b.Callbacks.Has(kind)) return true;
         return false;
     }
 
@@ -67,7 +67,7 @@ internal sealed class EventDelivery
         int n = components.Count; // behaviours added by a handler wait for the next event
         for (int i = 0; i < n && i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || !b.Callbacks.HasFlag(kind) || !b.IsActiveAndEnabled) continue;
+            if (components[i] is not Behaviour b || !b.Callbacks.Has(kind) || !b.IsActiveAndEnabled) continue;
             try
             {
                 switch (kind)

@@ -18,7 +18,21 @@ public sealed class AnimationClip
     public string Name { get; set; } = "";
     public bool Loop { get; set; }
     public List<AnimationKey> Keys { get; set; } = new();
-    public float Length => Keys.Count == 0 ? 0f : Keys.Max(k => k.Time);
+    /// <summary>The latest key's time (0 without keys); read every frame, so a plain loop.</summary>
+    public float Length
+    {
+        get
+        {
+            if (Keys.Count == 0) return 0f;
+            float max = Keys[0].Time;
+            for (int i = 1; i < Keys.Count; i++)
+            {
+                float t = Keys[i].Time;
+                if (t > max || float.IsNaN(max)) max = t;
+            }
+            return max;
+        }
+    }
 }
 
 /// <summary>

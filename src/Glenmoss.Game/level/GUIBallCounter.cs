@@ -13,13 +13,15 @@ public class GUIBallCounter : Behaviour
     // What this counter last wrote, so an unchanged total costs no new string each frame.
     private string? _shownText;
     private int _shownTotal = -1;
+    private readonly List<GameObject> _exits = new();
 
     protected override void Update()
     {
         var text = GetComponent<GuiText>();
         if (text == null) return;
-        var exits = GameObject.FindGameObjectsWithTag(ExitTag);
-        if (exits.Length == 0)
+        var exits = _exits;
+        GameObject.FindGameObjectsWithTag(ExitTag, exits);
+        if (exits.Count == 0)
         {
             text.Text = "";
             return;

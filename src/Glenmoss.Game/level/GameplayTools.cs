@@ -15,6 +15,18 @@ public static class GameplayTools
 
     public static List<GameObject> FindChildrenByName(GameObject parent, string name) => Collect(parent, c => c.Name == name);
 
+    /// <summary>The first direct child with the tag, without building a list (the fans ask every step).</summary>
+    public static GameObject? FindChildWithTag(GameObject parent, string tag)
+    {
+        var t = parent.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.Tag == tag) return child;
+        }
+        return null;
+    }
+
     public static GameObject? FindChildByName(GameObject parent, string name)
     {
         var t = parent.Transform;

@@ -40,8 +40,7 @@ internal static class SceneParts
     /// <summary>The first direct child tagged "Model" (a prop's visible model), or a logged miss.</summary>
     public static GameObject? FirstModel(Behaviour owner, GameObject prop)
     {
-        var models = GameplayTools.FindChildrenWithTag(prop, "Model");
-        if (models.Count > 0) return models[0];
+        if (GameplayTools.FindChildWithTag(prop, "Model") is { } model) return model;
         Missing(owner, $"a child of '{prop.Name}' tagged Model");
         return null;
     }

@@ -34,8 +34,13 @@ public sealed class WindMove : Behaviour
         }
 
         var target = Rotations.Euler(0f, 0f, Angle);
-        foreach (var child in GameplayTools.FindChildren(GameObject))
-            child.Transform.Rotation = Rotations.Slerp(child.Transform.Rotation, target, Speed);
+        // Straight over the children: turning them changes no parent, and a list each frame is garbage.
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            child.Rotation = Rotations.Slerp(child.Rotation, target, Speed);
+        }
     }
 
     private float DrawOffset()

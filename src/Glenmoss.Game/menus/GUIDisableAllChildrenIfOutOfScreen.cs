@@ -11,15 +11,29 @@ public class GUIDisableAllChildrenIfOutOfScreen : Behaviour
     public float Margin = -0.2f;
     public float XLimit = 1.2f;
 
-    protected override void Update()
+    // No decision from the objects above: an object exactly on a limit keeps what it had.
+    private const int Undecided = -1;
+
+    protected override void Update() => Walk(Transform, Undecided);
+
+    // One pass down the tree, each element set once to the decision of its deepest deciding
+    // ancestor (or itself): what switching whole branches on and off in turn came to, without
+    // the lists that cost every page of the world menu a third of a megabyte a frame.
+    private void Walk(Transform t, int inherited)
     {
-        foreach (var t in Transform.DepthFirst().ToList())
-        {
-            if (!t.GameObject.ActiveInHierarchy) continue;
-            float x = t.Position.X;
-            if (x > XLimit || x < Margin) SetAllGUIComponent(t, false);
-            else if (x > Margin && x < XLimit) SetAllGUIComponent(t, true);
-        }
+        // An inactive object's branch is inactive too, and is left as it is.
+        if (!t.GameObject.ActiveInHierarchy) return;
+        float x = t.Position.X;
+        int decision = x > XLimit || x < Margin ? 0 : x > Margin && x < XLimit ? 1 : inherited;
+        if (decision != Undecided) SetOwnGUIComponents(t.GameObject, decision == 1);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), decision);
+    }
+
+    private static void SetOwnGUIComponents(GameObject go, bool state)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is GuiTexture or GuiText) ((Behaviour)components[i]).Enabled = state;
     }
 
     /// <summary>Sets the enabled flag of every GUI texture and GUI text on the object and below it.</summary>

@@ -27,7 +27,7 @@ public sealed class LevelReplay : IInputSource
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
-    public static LevelReplay Of(Runtime runtime) => runtime.Service(() => new LevelReplay(runtime));
+    public static LevelReplay Of(Runtime runtime) => runtime.Service(static r => new LevelReplay(r));
 
     /// <summary>A replay has been asked for or is playing.</summary>
     public bool Active => _pending != null || _input != null;

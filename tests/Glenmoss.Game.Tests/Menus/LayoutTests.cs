@@ -137,6 +137,47 @@ public sealed class LayoutTests
         Assert.False(picture.Enabled);
     }
 
+    [Fact]
+    public void The_deepest_object_on_or_off_the_screen_decides_for_its_own_elements_as_switching_each_branch_in_turn_would()
+    {
+        using var w = new MenuWorld().Start();
+        var strip = w.Add("Strip");
+        var hide = strip.AddComponent<GUIDisableAllChildrenIfOutOfScreen>();
+        // Off screen, a child back on, a grandchild exactly on the limit, and a switched-off branch.
+        var page = w.Add("Page", parent: strip);
+        var back = w.Add("Back", parent: page);
+        var edge = w.Add("Edge", parent: back);
+        var offEdge = w.Add("OffEdge", parent: page);
+        var asleep = w.Add("Asleep", parent: strip);
+        foreach (var (o, x) in new[] { (strip, 0.5f), (page, 2f), (back, 0.4f), (edge, 1.2f), (offEdge, -0.2f), (asleep, 3f) })
+            o.Transform.Position = new Vector3(x, 0f, 0f);
+        var elements = new[] { strip, page, back, edge, offEdge, asleep }
+            .SelectMany(o => new GuiElement[] { o.AddComponent<GuiTexture>(), o.AddComponent<GuiText>() }).ToArray();
+        asleep.SetActive(false);
+        hide.Enabled = false;
+        w.Frame();
+
+        // What setting each active object's whole branch, parents first, comes to.
+        foreach (var e in elements) e.Enabled = e.GameObject.Name is "Edge" or "OffEdge";
+        var start = elements.Select(e => e.Enabled).ToArray();
+        foreach (var t in strip.Transform.DepthFirst().ToList())
+        {
+            if (!t.GameObject.ActiveInHierarchy) continue;
+            float x = t.Position.X;
+            if (x > hide.XLimit || x < hide.Margin) hide.SetAllGUIComponent(t, false);
+            else if (x > hide.Margin && x < hide.XLimit) hide.SetAllGUIComponent(t, true);
+        }
+        var expected = elements.Select(e => (e.GameObject.Name, e.GetType().Name, e.Enabled)).ToArray();
+        for (int i = 0; i < elements.Length; i++) elements[i].Enabled = start[i];
+
+        hide.Enabled = true;
+        w.Frame();
+
+        Assert.Equal(expected, elements.Select(e => (e.GameObject.Name, e.GetType().Name, e.Enabled)).ToArray());
+        Assert.Contains(("Back", "GuiText", true), expected);
+        Assert.Contains(("Page", "GuiTexture", false), expected);
+    }
+
     public static TheoryData<string, string[]> MarkerCases => new()
     {
         { "GUIMainMenu1", ["S", "N", "N", "N"] },

@@ -18,7 +18,7 @@ internal sealed class SceneLoadWatch
         runtime.Scenes.SceneLoaded += _ => lastLoadFrame = runtime.Time.FrameCount;
     }
 
-    public static SceneLoadWatch Of(Runtime runtime) => runtime.Service(() => new SceneLoadWatch(runtime));
+    public static SceneLoadWatch Of(Runtime runtime) => runtime.Service(static r => new SceneLoadWatch(r));
 
     public bool LoadInProgress
         => runtime.Scenes.IsLoading || (lastLoadFrame != int.MinValue && runtime.Time.FrameCount == lastLoadFrame + 1);
