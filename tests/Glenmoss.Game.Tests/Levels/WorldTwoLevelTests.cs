@@ -22,6 +22,7 @@ public sealed class WorldTwoLevelTests
         new("World23", 3, "wood_group"),
         new("World213", 13, ""),
         new("World214", 14, ""),
+        new("World215", 15, ""),
     };
 
     public static TheoryData<string> Levels()

@@ -35,6 +35,11 @@ public sealed class WorldTwoMistakeTests
         { "World214", "the trap row opened once the cup's acorns have rolled past it", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0f, 0.1f, -0.5f)), new TapStep(2.0f, new Vector3(-1.325f, 3.65f, -0.5f)),
             new TapStep(5.2f, new Vector3(5.75f, -3.35f, -0.5f))) },
+        { "World215", "the marked planks broken with the barrel still facing the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-2.075f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(4.6f, -4.2f, -0.5f))) },
+        { "World215", "the lower bundle taken apart once the first acorns have rolled past it", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-1.55f, 0.95f, -0.5f), new Vector3(0.8f, -0.35f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(-2.075f, 3.4f, -0.5f)), new TapStep(6.6f, new Vector3(4.6f, -4.2f, -0.5f))) },
     };
 
     [Theory]
