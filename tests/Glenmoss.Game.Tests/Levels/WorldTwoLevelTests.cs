@@ -23,6 +23,7 @@ public sealed class WorldTwoLevelTests
         new("World213", 13, ""),
         new("World214", 14, ""),
         new("World215", 15, ""),
+        new("World216", 16, ""),
     };
 
     public static TheoryData<string> Levels()
