@@ -31,6 +31,8 @@ public sealed class WorldTwoLevelTests
         new("World210", 10, ""),
         new("World211", 11, ""),
         new("World212", 12, "wind_sway"),
+        new("World215", 15, ""),
+        new("World216", 16, ""),
     };
 
     public static TheoryData<string> Levels()

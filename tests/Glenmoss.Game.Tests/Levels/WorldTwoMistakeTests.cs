@@ -74,6 +74,17 @@ public sealed class WorldTwoMistakeTests
             new TapStep(4.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
         { "World212", "the cup broken while the wind still leans the beam toward the saw", LevelPlays.Steps(
             new TapStep(1.5f, new Vector3(0.1f, 2.9f, -0.5f))) },
+        { "World215", "the marked planks broken with the barrel still facing the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-2.075f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(4.6f, -4.2f, -0.5f))) },
+        { "World215", "the lower bundle taken apart once the first acorns have rolled past it", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-1.55f, 0.95f, -0.5f), new Vector3(0.8f, -0.35f, -0.5f), 20),
+            new TapStep(2.5f, new Vector3(-2.075f, 3.4f, -0.5f)), new TapStep(6.6f, new Vector3(4.6f, -4.2f, -0.5f))) },
+        { "World216", "the wheel left turning its top to the right, so it drops the acorns into the pit", LevelPlays.Steps(
+            new TapStep(2.5f, new Vector3(0.6f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(-3.2f, 3.365f, -0.5f)),
+            new TapStep(17.0f, new Vector3(-3.7f, -6.3f, -0.5f))) },
+        { "World216", "the trap row opened once the first acorns have rolled past it", LevelPlays.Steps(
+            new TapStep(2.5f, new Vector3(0.6f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(-3.2f, 3.365f, -0.5f)),
+            new TapStep(5.0f, new Vector3(0.9f, -4.4f, -0.5f)), new TapStep(19.0f, new Vector3(-3.7f, -6.3f, -0.5f))) },
     };
 
     [Theory]

@@ -5,7 +5,8 @@ namespace Glenmoss.Game.Tests.Levels;
 
 /// <summary>
 /// Slips of the sweep that once cost world-2 levels their end or their third star: an acorn left on
-/// top of a full basket, and a ramp bundle opened after the first acorn had rolled past it.
+/// top of a full basket, a ramp bundle opened after the first acorn had rolled past it, and a tap a
+/// little above the slabs' shelf that missed it, so the gate let the acorns into an open slot.
 /// </summary>
 public sealed class WorldTwoSlipTests
 {
@@ -15,6 +16,9 @@ public sealed class WorldTwoSlipTests
         { "World22", "step 1 -0.5 s" },
         { "World22", "step 2 +0.5 s" },
         { "World22", "random 2" },
+        { "World21", "step 2 aim (0, +8) px" },
+        { "World213", "step 1 aim (0, +8) px" },
+        { "World216", "step 1 aim (0, +8) px" },
     };
 
     [Theory]
