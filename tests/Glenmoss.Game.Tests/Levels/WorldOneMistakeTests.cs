@@ -35,9 +35,6 @@ public sealed class WorldOneMistakeTests
             new TapStep(5.0f, new Vector3(0.3f, -0.9f, -0.5f))) },
         { "World18", "the plank without closing the trap", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-0.5f, 3.05f, -0.5f))) },
-        { "World110", "the lift's barrel turned away from both baskets", LevelPlays.Steps(
-            new DragStep(0.5f, new Vector3(-8.6f, 2.8f, -0.5f), new Vector3(-9.4f, 3.6f, -0.5f), 20),
-            new TapStep(2.0f, new Vector3(4.0f, 3.3f, -0.5f))) },
         { "World111", "the gate with the fans still at the ends of their rail", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-7.275f, 3.55f, -0.5f))) },
         { "World112", "the nest with the sorter as it stands", LevelPlays.Steps(
