@@ -26,8 +26,8 @@ public sealed class WorldOneMistakeTests
         { "World14", "the barrel turned straight down", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(-1.6f, -0.6f, -0.5f), new Vector3(-1.0f, -0.9f, -0.5f), 10),
             new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
-        { "World15", "the gate with the fan off", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(-1.5f, 1.05f, -0.5f))) },
+        { "World15", "the nest with the fan off", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(5.2f, 2.95f, -0.5f))) },
         { "World16", "the gate with the cross turning the wrong way", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-1.0f, 3.65f, -0.5f))) },
         { "World17", "the cup first, from the top down", LevelPlays.Steps(
