@@ -28,8 +28,8 @@ public sealed class WorldOneMistakeTests
             new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
         { "World15", "the nest with the fan off", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(5.2f, 2.95f, -0.5f))) },
-        { "World16", "the gate with the cross turning the wrong way", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(-1.0f, 3.65f, -0.5f))) },
+        { "World16", "the hopper with the cross turning the wrong way", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(1.0f, 2.15f, -0.5f))) },
         { "World17", "the cup first, from the top down", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0.0f, 4.3f, -0.5f)), new TapStep(3.0f, new Vector3(-0.3f, 1.9f, -0.5f)),
             new TapStep(5.0f, new Vector3(0.3f, -0.9f, -0.5f))) },
