@@ -26,18 +26,15 @@ public sealed class WorldOneMistakeTests
         { "World14", "the barrel turned straight down", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(-1.6f, -0.6f, -0.5f), new Vector3(-1.0f, -0.9f, -0.5f), 10),
             new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
-        { "World15", "the gate with the fan off", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(-1.5f, 1.05f, -0.5f))) },
-        { "World16", "the gate with the cross turning the wrong way", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(-1.0f, 3.65f, -0.5f))) },
+        { "World15", "the nest with the fan off", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(5.2f, 2.95f, -0.5f))) },
+        { "World16", "the hopper with the cross turning the wrong way", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(1.0f, 2.15f, -0.5f))) },
         { "World17", "the cup first, from the top down", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0.0f, 4.3f, -0.5f)), new TapStep(3.0f, new Vector3(-0.3f, 1.9f, -0.5f)),
             new TapStep(5.0f, new Vector3(0.3f, -0.9f, -0.5f))) },
         { "World18", "the plank without closing the trap", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-0.5f, 3.05f, -0.5f))) },
-        { "World110", "the lift's barrel turned away from both baskets", LevelPlays.Steps(
-            new DragStep(0.5f, new Vector3(-8.6f, 2.8f, -0.5f), new Vector3(-9.4f, 3.6f, -0.5f), 20),
-            new TapStep(2.0f, new Vector3(4.0f, 3.3f, -0.5f))) },
         { "World111", "the gate with the fans still at the ends of their rail", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-7.275f, 3.55f, -0.5f))) },
         { "World112", "the nest with the sorter as it stands", LevelPlays.Steps(

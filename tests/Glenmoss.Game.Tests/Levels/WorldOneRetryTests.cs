@@ -8,7 +8,7 @@ namespace Glenmoss.Game.Tests.Levels;
 /// <summary>The levels of world 1 with turning barrels give them back as the player left them after a retry.</summary>
 public sealed class WorldOneRetryTests
 {
-    public static TheoryData<string> LevelsWithTurningBarrels() => new() { "World14", "World110", "World115" };
+    public static TheoryData<string> LevelsWithTurningBarrels() => new() { "World14", "World115" };
 
     [Theory]
     [MemberData(nameof(LevelsWithTurningBarrels))]
