@@ -20,6 +20,7 @@ public sealed class WorldThreeLevelTests
         new("World33", 3, ""), // teleports and the turning exit were taught in world 1
         new("World34", 4, ""), // the gondola again, now on a slanting cable with stops
         new("World35", 5, ""), // one tap, two drops: the gondola moves between them
+        new("World36", 6, ""), // the rudder steered twice, each kind of acorn to its own basket
     };
 
     public static TheoryData<string> Levels()

@@ -50,6 +50,13 @@ public sealed class WorldThreeMistakeTests
             new TapStep(2.0f, new Vector3(-0.7f, 4.2f, -0.5f)),
             new DragStep(2.1f, new Vector3(-6.9f, -1.3f, -0.5f), new Vector3(0f, -1.3f, -0.5f), 20),
             new DragStep(8.0f, new Vector3(0f, -1.3f, -0.5f), new Vector3(8.6f, -1.3f, -0.5f), 50)) },
+        { "World36", "both gates opened with the rudder barrel as it stands", LevelPlays.Steps(
+            new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
+            new TapStep(7.0f, new Vector3(2.6f, 3.55f, -0.5f))) },
+        { "World36", "the rudder barrel never turned back for the striped acorns", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.6f, -1.2f, -0.5f), new Vector3(0.6f, -1.2f, -0.5f), 20),
+            new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
+            new TapStep(7.0f, new Vector3(2.6f, 3.55f, -0.5f))) },
     };
 
     [Theory]
