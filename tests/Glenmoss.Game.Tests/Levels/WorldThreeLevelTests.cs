@@ -21,6 +21,7 @@ public sealed class WorldThreeLevelTests
         new("World34", 4, ""), // the gondola again, now on a slanting cable with stops
         new("World35", 5, ""), // one tap, two drops: the gondola moves between them
         new("World36", 6, ""), // the rudder steered twice, each kind of acorn to its own basket
+        new("World37", 7, ""), // a teleport across the water feeds the gondola, which must be there in time
     };
 
     public static TheoryData<string> Levels()

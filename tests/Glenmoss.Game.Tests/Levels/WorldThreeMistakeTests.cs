@@ -57,6 +57,11 @@ public sealed class WorldThreeMistakeTests
             new DragStep(0.5f, new Vector3(-0.6f, -1.2f, -0.5f), new Vector3(0.6f, -1.2f, -0.5f), 20),
             new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
             new TapStep(7.0f, new Vector3(2.6f, 3.55f, -0.5f))) },
+        { "World37", "the gondola ridden straight into the boathouse", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 60)) },
+        { "World37", "the gondola taken home while the acorns still fly", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0f, -1.1f, -0.5f), 45),
+            new DragStep(7.5f, new Vector3(0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
     };
 
     [Theory]
