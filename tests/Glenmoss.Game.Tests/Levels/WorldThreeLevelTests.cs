@@ -22,6 +22,7 @@ public sealed class WorldThreeLevelTests
         new("World35", 5, ""), // one tap, two drops: the gondola moves between them
         new("World36", 6, ""), // the rudder steered twice, each kind of acorn to its own basket
         new("World37", 7, ""), // a teleport across the water feeds the gondola, which must be there in time
+        new("World38", 8, ""), // the gondola's way home crosses the teleport's flight: go before it or after
     };
 
     public static TheoryData<string> Levels()
