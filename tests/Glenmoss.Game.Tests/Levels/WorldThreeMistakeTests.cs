@@ -61,7 +61,10 @@ public sealed class WorldThreeMistakeTests
             new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 60)) },
         { "World37", "the gondola taken home while the acorns still fly", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0f, -1.1f, -0.5f), 45),
-            new DragStep(7.5f, new Vector3(0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+            new DragStep(5.5f, new Vector3(0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+        { "World37", "the gondola fetched after the first acorns have landed", LevelPlays.Steps(
+            new DragStep(5.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0f, -1.1f, -0.5f), 45),
+            new DragStep(12.0f, new Vector3(0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
         { "World38", "the gondola parked in the striped acorns' flight", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(-7.1f, -0.9f, -0.5f), new Vector3(7.5f, -0.9f, -0.5f), 50),
             new TapStep(2.5f, new Vector3(6.0f, 2.2f, -0.5f)),
