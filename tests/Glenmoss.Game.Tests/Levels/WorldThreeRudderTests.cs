@@ -28,4 +28,18 @@ public sealed class WorldThreeRudderTests
 
         Assert.True(result.Won || result.Lost, LevelPlays.Describe(result));
     }
+
+    [Fact]
+    public void Acorns_wedged_in_the_upright_barrel_come_free_when_it_is_turned()
+    {
+        // Both gates opened at once with the barrel upright can wedge two acorns across its mouth;
+        // turning the barrel again must free them, so the level still ends.
+        var result = LevelPlays.Play("World36", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.6f, -1.2f, -0.5f), new Vector3(0f, 1.0f, -0.5f), 20),
+            new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
+            new TapStep(2.0f, new Vector3(2.6f, 3.55f, -0.5f)),
+            new DragStep(10.0f, new Vector3(0f, 0.2f, -0.5f), new Vector3(1.2f, 0.2f, -0.5f), 20)), timeLimit: 40f);
+
+        Assert.True(result.Won || result.Lost, LevelPlays.Describe(result));
+    }
 }
