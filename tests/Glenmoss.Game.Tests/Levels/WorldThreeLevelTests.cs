@@ -28,6 +28,9 @@ public sealed class WorldThreeLevelTests
         new("World312", 12, ""), // the rudder, saws and the kinds with their own baskets were all met before
         new("World314", 14, ""), // two rudders and one gondola on buffers
         new("World315", 15, ""), // a teleport pair on floats, a second pair as the safe ferry, a saw
+        new("World36", 6, ""), // the rudder steered twice, each kind of acorn to its own basket
+        new("World37", 7, ""), // a teleport across the water feeds the gondola, which must be there in time
+        new("World38", 8, ""), // the gondola's way home crosses the teleport's flight: go before it or after
     };
 
     public static TheoryData<string> Levels()

@@ -119,6 +119,32 @@ public sealed class WorldThreeMistakeTests
         { "World315", "the float's exit laid flat to the right, into the saw", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(-2.9f, -0.2f, -0.5f), new Vector3(-0.5f, 0.2f, -0.5f), 30),
             new TapStep(2.5f, new Vector3(-7.5f, 3.3f, -0.5f))) },
+        { "World36", "both gates opened with the rudder barrel as it stands", LevelPlays.Steps(
+            new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
+            new TapStep(7.0f, new Vector3(2.6f, 3.55f, -0.5f))) },
+        { "World36", "the rudder barrel never turned back for the striped acorns", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.6f, -1.2f, -0.5f), new Vector3(0.6f, -1.2f, -0.5f), 20),
+            new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
+            new TapStep(7.0f, new Vector3(2.6f, 3.55f, -0.5f))) },
+        { "World37", "the gondola ridden straight into the boathouse", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 60)) },
+        { "World37", "the gondola taken home while the acorns still fly", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0f, -1.1f, -0.5f), 45),
+            new DragStep(5.5f, new Vector3(0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+        { "World37", "the gondola fetched after the first acorns have landed", LevelPlays.Steps(
+            new DragStep(5.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0f, -1.1f, -0.5f), 45),
+            new DragStep(12.0f, new Vector3(0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+        { "World38", "the gondola parked in the striped acorns' flight", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-7.1f, -0.9f, -0.5f), new Vector3(7.5f, -0.9f, -0.5f), 50),
+            new TapStep(2.5f, new Vector3(6.0f, 2.2f, -0.5f)),
+            new DragStep(4.5f, new Vector3(6.0f, -0.9f, -0.5f), new Vector3(1.5f, -0.9f, -0.5f), 30),
+            new TapStep(5.5f, new Vector3(2.0f, 6.04f, -0.5f)),
+            new DragStep(13.0f, new Vector3(1.5f, -0.9f, -0.5f), new Vector3(-8.6f, -0.9f, -0.5f), 50)) },
+        { "World38", "the nest broken before the gondola is under it", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(6.0f, 2.2f, -0.5f)),
+            new DragStep(2.0f, new Vector3(-7.1f, -0.9f, -0.5f), new Vector3(7.5f, -0.9f, -0.5f), 50),
+            new TapStep(3.5f, new Vector3(2.0f, 6.04f, -0.5f)),
+            new DragStep(12.0f, new Vector3(6.0f, -0.9f, -0.5f), new Vector3(-8.6f, -0.9f, -0.5f), 50)) },
     };
 
     [Theory]
