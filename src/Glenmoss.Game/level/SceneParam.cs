@@ -51,6 +51,7 @@ public class SceneParam : Behaviour
     protected override void Start()
     {
         Game.Physics.Gravity = Gravity;
+        LastWorldPlayed.Of(Game).World = World;
         var hand = ManagerObject.Get<Hand>();
         if (hand == null)
         {
