@@ -20,6 +20,8 @@ internal static class ProgressButtons
             stars.Stars = StarThresholds.Empty();
             stars.TotalStar = 0;
         }
+        // With no progress left, the menu opens on the first world, not on one that is locked again.
+        LastWorldPlayed.Of(world).World = 0;
         if (!ConfirmPanel.HideNamed(ConfirmPanel.MainPanelName)) return;
         SceneFlow.Load(world, SceneFlow.WorldMenuAfterReset);
     }

@@ -109,6 +109,25 @@ public sealed class OpenOnLastWorldPageTests
     }
 
     [Fact]
+    public void After_progress_is_deleted_the_menu_opens_on_the_first_world_again()
+    {
+        using var store = new TempStore();
+        store.Store.SetInt(ProgressKeys.WorldUnlocked(2), 1);
+        using var g = new MenuGame(store.Store);
+        g.Open("World23");
+        g.TapAndSettle("GUITextureMenu");
+        AssertOpenOn(g, 2);
+
+        g.TapAndSettle("GUITextureBack");
+        g.TapAndSettle("GUITextureInfo");
+        g.TapAndSettle("GUIDeleteUserData");
+        g.TapAndSettle("GUIYes", frames: 1);
+
+        Assert.Equal("WorldMenu1", g.Scene);
+        AssertOpenOn(g, 1);
+    }
+
+    [Fact]
     public void Next_after_the_last_temple_level_opens_the_temple_page()
     {
         using var content = new FlowContent().WithGameScenes("WorldMenuAll").WithLevel(2, 16);
