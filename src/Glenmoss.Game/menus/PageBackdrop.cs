@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Glenmoss.Engine;
 
@@ -12,11 +13,24 @@ public class PageBackdrop : Behaviour
     /// <summary>The page object whose backdrop this is.</summary>
     public string Page = "";
 
+    private readonly WaitForEndOfFrame _endOfFrame = new();
     private GameObject? _page;
 
-    protected override void Start() => Follow();
+    protected override void Start()
+    {
+        Follow();
+        StartCoroutine(FollowEveryFrame());
+    }
 
-    protected override void Update() => Follow();
+    // At the end of the frame, so a strip dragged in this frame's updates is not drawn a frame ahead of its backdrop.
+    private IEnumerator FollowEveryFrame()
+    {
+        while (true)
+        {
+            yield return _endOfFrame;
+            Follow();
+        }
+    }
 
     private void Follow()
     {
