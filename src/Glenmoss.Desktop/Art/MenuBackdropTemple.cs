@@ -15,7 +15,7 @@ internal static class MenuBackdropTemple
         using (var paint = new SKPaint())
         {
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                [new SKColor(92, 76, 108), new SKColor(196, 132, 96), new SKColor(246, 190, 120)], [0f, 0.5f, 0.72f], SKShaderTileMode.Clamp);
+                [new SKColor(70, 58, 90), new SKColor(180, 120, 92), new SKColor(240, 182, 116)], [0f, 0.5f, 0.72f], SKShaderTileMode.Clamp);
             canvas.DrawRect(0, 0, w, h, paint);
         }
         MenuBackdrops.Glow(canvas, w * 0.5f, h * 0.62f, h * 0.55f);

@@ -21,12 +21,12 @@ internal static class MenuBackdropTreetops
         MenuBackdrops.Sun(canvas, w * 0.2f, h * 0.12f, h * 0.08f);
         float[] far = [0.05f, 0.24f, 0.46f, 0.7f, 0.9f], near = [0.1f, 0.4f, 0.64f, 0.94f];
         foreach (float x in far) Trunk(canvas, x * w, w * 0.025f, h, new SKColor(150, 150, 126));
-        Canopy(canvas, w, h, h * 0.2f, new SKColor(128, 168, 120), rng, 18);
+        Canopy(canvas, w, h, h * 0.2f, new SKColor(96, 138, 90), rng, 18);
         Depth(canvas, w, h);
         foreach (float x in near) Trunk(canvas, x * w, w * 0.045f, h, new SKColor(104, 78, 56));
         Bridge(canvas, near[0] * w, near[1] * w, h * 0.5f, h * 0.08f, h);
         Bridge(canvas, near[2] * w, near[3] * w, h * 0.58f, h * 0.1f, h);
-        Canopy(canvas, w, h, h * 0.06f, new SKColor(70, 116, 60), rng, 22);
+        Canopy(canvas, w, h, h * 0.09f, new SKColor(60, 102, 52), rng, 22);
         Rays(canvas, w, h);
         Leaves(canvas, w, h, rng);
     }
@@ -110,7 +110,7 @@ internal static class MenuBackdropTreetops
             b.LineTo(from.X + len * MathF.Cos(angle + spread), from.Y + len * MathF.Sin(angle + spread));
             b.Close();
             using var ray = b.Detach();
-            paint.Shader = SKShader.CreateRadialGradient(from, len, [new SKColor(255, 246, 200, 120), new SKColor(255, 246, 200, 0)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(from, len, [new SKColor(255, 246, 200, 96), new SKColor(255, 246, 200, 0)], SKShaderTileMode.Clamp);
             canvas.DrawPath(ray, paint);
         }
     }
