@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Glenmoss.Desktop.Art;
 
 /// <summary>
-/// Forest backdrops behind the menus: a sky, rows of hills and pine silhouettes fading into the
+/// Forest backdrops behind the menus (the other worlds' pictures in MenuWorldBackdrops share its hills, pines and glows): a sky, rows of hills and pine silhouettes fading into the
 /// distance, fireflies. The ending's version is a starry night lit by a campfire glow.
 /// </summary>
 internal static class MenuBackdrops
@@ -36,10 +36,10 @@ internal static class MenuBackdrops
         Fireflies(canvas, w, h, rng, ending ? 40 : 18);
     }
 
-    private static SKColor Lerp(SKColor a, SKColor b, float t)
+    internal static SKColor Lerp(SKColor a, SKColor b, float t)
         => new((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
 
-    private static void Sun(SKCanvas canvas, float cx, float cy, float r)
+    internal static void Sun(SKCanvas canvas, float cx, float cy, float r)
     {
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r * 3f, [new SKColor(255, 244, 200, 220), new SKColor(255, 236, 180, 0)], SKShaderTileMode.Clamp);
@@ -59,7 +59,7 @@ internal static class MenuBackdrops
         }
     }
 
-    private static void Hills(SKCanvas canvas, int w, int h, float baseY, SKColor color, Random rng)
+    internal static void Hills(SKCanvas canvas, int w, int h, float baseY, SKColor color, Random rng)
     {
         var b = new SKPathBuilder();
         b.MoveTo(0, h);
@@ -73,7 +73,7 @@ internal static class MenuBackdrops
         canvas.DrawPath(path, paint);
     }
 
-    private static void Pines(SKCanvas canvas, int w, float baseY, float height, SKColor color, Random rng, int count)
+    internal static void Pines(SKCanvas canvas, int w, float baseY, float height, SKColor color, Random rng, int count)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         for (int i = 0; i < count; i++)
@@ -102,14 +102,14 @@ internal static class MenuBackdrops
         }
     }
 
-    private static void Glow(SKCanvas canvas, float cx, float cy, float r)
+    internal static void Glow(SKCanvas canvas, float cx, float cy, float r)
     {
         using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r, [new SKColor(255, 160, 60, 200), new SKColor(255, 120, 40, 0)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(cx, cy, r, paint);
     }
 
-    private static void Fireflies(SKCanvas canvas, int w, int h, Random rng, int count)
+    internal static void Fireflies(SKCanvas canvas, int w, int h, Random rng, int count)
     {
         using var paint = new SKPaint { IsAntialias = true };
         for (int i = 0; i < count; i++)

@@ -7,6 +7,14 @@ internal static class MenuPictures
 {
     public sealed record Picture(int Width, int Height, Action<SKCanvas, int, int> Paint);
 
+    /// <summary>The worlds after the forest, each with its own backdrop behind its page and its result boards.</summary>
+    private static readonly (string Look, Action<SKCanvas, int, int> Paint)[] WorldLooks =
+    [
+        ("temple", MenuBackdropTemple.Paint),
+        ("lake", MenuBackdropLake.Paint),
+        ("treetops", MenuBackdropTreetops.Paint),
+    ];
+
     public static readonly IReadOnlyDictionary<string, Picture> All = Build();
 
     private static Dictionary<string, Picture> Build()
@@ -41,6 +49,11 @@ internal static class MenuPictures
         all["menu_plaque"] = new Picture(512, 128, MenuBoards.Plaque);
         all["menu_shade"] = new Picture(8, 8, MenuBoards.ShadeSheet);
         all["menu_result_backdrop"] = new Picture(1024, 576, MenuResults.Backdrop);
+        foreach (var (look, paint) in WorldLooks)
+        {
+            all["menu_backdrop_" + look] = new Picture(1024, 576, paint);
+            all["menu_result_backdrop_" + look] = new Picture(1024, 576, (c, w, h) => MenuResults.Dimmed(c, w, h, paint));
+        }
         all["menu_bonus"] = new Picture(128, 128, MenuResults.Bonus);
         all["exit"] = new Picture(128, 128, MenuHud.Exit);
         all["arrow"] = new Picture(96, 128, MenuHud.Arrow);

@@ -2,13 +2,16 @@ using SkiaSharp;
 
 namespace Glenmoss.Desktop.Art;
 
-/// <summary>Pictures of the result screens: the dimmed forest behind the board and the bonus sparkle.</summary>
+/// <summary>Pictures of the result screens: the dimmed world behind the board and the bonus sparkle.</summary>
 internal static class MenuResults
 {
     /// <summary>The menu forest at dusk, darker towards the edges so the board stands out.</summary>
-    public static void Backdrop(SKCanvas canvas, int w, int h)
+    public static void Backdrop(SKCanvas canvas, int w, int h) => Dimmed(canvas, w, h, (c, cw, ch) => MenuBackdrops.Forest(c, cw, ch, ending: false));
+
+    /// <summary>A world's menu picture, darker towards the edges so the board stands out.</summary>
+    public static void Dimmed(SKCanvas canvas, int w, int h, Action<SKCanvas, int, int> world)
     {
-        MenuBackdrops.Forest(canvas, w, h, ending: false);
+        world(canvas, w, h);
         using var dim = new SKPaint();
         dim.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.5f, h * 0.5f), MathF.Max(w, h) * 0.7f,
             [new SKColor(20, 12, 6, 90), new SKColor(20, 12, 6, 200)], [0.3f, 1f], SKShaderTileMode.Clamp);

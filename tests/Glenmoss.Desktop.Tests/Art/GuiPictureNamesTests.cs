@@ -13,7 +13,7 @@ public class GuiPictureNamesTests
 {
     // Members that hold a GUI picture's name, besides a GuiTexture's own "Texture".
     private static readonly HashSet<string> PictureMembers = new(StringComparer.Ordinal)
-        { "BasicTexture", "HoverTexture", "AltBasicTexture", "AltHoverTexture", "GuiTexture", "Select", "NoSelect" };
+        { "BasicTexture", "HoverTexture", "AltBasicTexture", "AltHoverTexture", "GuiTexture", "Select", "NoSelect", "ByWorld" };
 
     [Fact]
     public void Every_gui_picture_named_in_content_is_drawn()
@@ -43,6 +43,8 @@ public class GuiPictureNamesTests
                 {
                     bool picture = PictureMembers.Contains(p.Name) || (guiTexture && p.Name == "Texture");
                     if (picture && p.Value.ValueKind == JsonValueKind.String) names.Add(p.Value.GetString()!);
+                    else if (picture && p.Value.ValueKind == JsonValueKind.Array)
+                        foreach (var item in p.Value.EnumerateArray().Where(i => i.ValueKind == JsonValueKind.String)) names.Add(item.GetString()!);
                     else Collect(p.Value, names);
                 }
                 break;
