@@ -82,7 +82,7 @@ public static class RenderBench
         }
         double e = Median(engine), r = Median(peer);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {acorns,5} acorns ({raw.Draws} meshes, {session.TrianglesDrawn} triangles): raw Raylib-cs {r,6:0.00} ms   engine {e,6:0.00} ms   {bytes / MeasuredFrames} bytes a frame"));
+            $"  {acorns,5} acorns ({raw.Draws} meshes in {session.DrawCalls} draws, {session.TrianglesDrawn} triangles): raw Raylib-cs {r,6:0.00} ms   engine {e,6:0.00} ms   {bytes / MeasuredFrames} bytes a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {acorns}: {e / r:0.00}"));
     }
 
