@@ -11,7 +11,7 @@ namespace Glenmoss.Bench;
 
 /// <summary>
 /// Drawing at 1280×720 in software GL under a private Xvfb. First the game's acorns (three meshes
-/// each) under the showcase camera and sun, 200 and then 1,000, drawn by the engine's renderer and by
+/// each) under the showcase camera and sun, 200, 500 (the count the game must draw at 60 fps) and 1,000, drawn by the engine's renderer and by
 /// raw Raylib-cs with the same shader, meshes and matrices, frame by frame in turn. Then the
 /// showcase scene played and drawn, with what each frame allocates.
 /// </summary>
@@ -51,7 +51,7 @@ public static class RenderBench
             int width = session.Window.Width, height = session.Window.Height;
             Console.WriteLine($"render: {width}×{height}, Xvfb {xvfb.Display}, software GL");
             var resources = Path.Combine(Resources.FindContentRoot(), "resources");
-            foreach (int n in new[] { 200, 1000 })
+            foreach (int n in new[] { 200, 500, 1000 })
             {
                 session.Runtime.MakeCurrent();
                 session.Runtime.Scenes.LoadFromText("RenderBench", SceneJson);
@@ -82,7 +82,7 @@ public static class RenderBench
         }
         double e = Median(engine), r = Median(peer);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {acorns,5} acorns ({raw.Draws} meshes, {session.TrianglesDrawn} triangles): raw Raylib-cs {r,6:0.00} ms   engine {e,6:0.00} ms   {bytes / MeasuredFrames} bytes a frame"));
+            $"  {acorns,5} acorns ({raw.Draws} meshes in {session.DrawCalls} draws, {session.TrianglesDrawn} triangles): raw Raylib-cs {r,6:0.00} ms   engine {e,6:0.00} ms   {bytes / MeasuredFrames} bytes a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {acorns}: {e / r:0.00}"));
     }
 

@@ -39,6 +39,9 @@ internal sealed class DesktopSession : IDisposable
     public Runtime Runtime { get; }
     public GameWindow Window => _window;
     public int TrianglesDrawn => _renderer.TrianglesDrawn;
+
+    /// <summary>Mesh draw calls in the last frame (for benchmarks).</summary>
+    public int DrawCalls => _renderer.DrawCalls;
     public bool ShouldClose => _closeAsked || _host.QuitRequested || _window.CloseRequested;
 
     /// <summary>Ends the run after the current frame, as a normal close (Ctrl+C, a termination signal).</summary>

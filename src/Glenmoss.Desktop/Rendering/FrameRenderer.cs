@@ -17,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly GpuMeshes _meshes;
     private readonly TextureLibrary _textures;
     private readonly LitShader _shader;
+    private readonly LitShader _instancedShader;
     private readonly MeshPass _meshPass;
     private readonly BillboardPass _billboards;
     private readonly TextMeshPass _textMeshes;
@@ -29,13 +30,16 @@ internal sealed class FrameRenderer : IDisposable
         _meshes = new GpuMeshes(warn);
         _textures = new TextureLibrary(resourcesFolder);
         _shader = new LitShader();
-        _meshPass = new MeshPass(_meshes, _textures, _shader);
+        _instancedShader = new LitShader(instanced: true);
+        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader);
         _billboards = new BillboardPass(_textures);
         _textMeshes = new TextMeshPass(texts);
         _gui = new GuiPass(_textures, texts);
     }
 
     public int TrianglesDrawn => _meshPass.TrianglesDrawn;
+
+    public int DrawCalls => _meshPass.DrawCalls;
 
     /// <summary>The F3 frame-time overlay, drawn over everything.</summary>
     public FrameTimeOverlay Overlay { get; } = new();
@@ -93,6 +97,7 @@ internal sealed class FrameRenderer : IDisposable
         Rlgl.SetMatrixModelView(GlConventions.ViewMatrix(tr.Position, tr.Rotation));
 
         _shader.SetScene(runtime.RenderSettings, _list.Lights, tr.Position);
+        _instancedShader.SetScene(runtime.RenderSettings, _list.Lights, tr.Position);
         _meshPass.Draw(_list.Meshes, frustum);
 
         Rlgl.DrawRenderBatchActive();
@@ -113,6 +118,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _meshPass.Dispose();
         _shader.Dispose();
+        _instancedShader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }

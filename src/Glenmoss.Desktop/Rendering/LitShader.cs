@@ -14,10 +14,18 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector3 _lastEmission = new(float.NaN);
     private int _lastUnlit = -1;
 
-    public LitShader()
+    /// <param name="instanced">The variant for instanced draws, whose model matrices come per instance.</param>
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile.");
+        if (instanced)
+        {
+            // raylib's instanced draw feeds the per-instance matrices to the model matrix's location.
+            InstanceTransformLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            if (InstanceTransformLocation < 0) throw new InvalidOperationException("The instanced lit shader has no instance transform.");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = InstanceTransformLocation;
+        }
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -32,6 +40,9 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The first of the four attribute locations of the instance matrix (instanced variant only; else −1).</summary>
+    public int InstanceTransformLocation { get; } = -1;
 
     public void SetScene(RenderSettings settings, IReadOnlyList<Light> lights, Vector3 cameraPosition)
     {
@@ -70,15 +81,15 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(_fogParams, new Vector3(settings.FogDensity, settings.FogStartDistance, settings.FogEndDistance));
     }
 
-    public void SetMaterial(Engine.Material material)
+    public void SetMaterial(Color emissionColour, bool isUnlit)
     {
-        var emission = Rgb(material.Emission) * material.Emission.A;
+        var emission = Rgb(emissionColour) * emissionColour.A;
         if (emission != _lastEmission)
         {
             SetVec3(_emission, emission);
             _lastEmission = emission;
         }
-        int unlit = material.Unlit ? 1 : 0;
+        int unlit = isUnlit ? 1 : 0;
         if (unlit != _lastUnlit)
         {
             Raylib.SetShaderValue(Shader, _unlit, &unlit, ShaderUniformDataType.Int);

@@ -30,6 +30,34 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>
+    /// The vertex program for instanced draws: each instance brings its model matrix as an attribute
+    /// and mvp holds only view and projection. The normal matrix is the model's cofactor matrix (the
+    /// inverse transpose up to a positive factor for unmirrored models; the fragment program normalises).
+    /// </summary>
+    public const string InstancedVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = cofactor * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
     public const string Fragment =
         """
         #version 330

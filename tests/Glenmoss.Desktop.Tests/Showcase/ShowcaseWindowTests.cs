@@ -61,6 +61,16 @@ public class ShowcaseWindowTests(ShowcaseWindowRun run) : IClassFixture<Showcase
     }
 
     [XvfbFact]
+    public void The_falling_acorns_drawn_in_one_instanced_call_are_lit_by_the_sun()
+    {
+        // Still in the air above the box: shells lit from above and dark below. Unlit, they would
+        // span only the texture's streaks (a few tens of levels); misplaced, they would be missing.
+        var acorns = Pixels(495, 150, 290, 50).Where(p => p.Red > p.Green && p.Green > p.Blue && p.Red - p.Blue > 40).ToList();
+        Assert.True(acorns.Count > 290 * 50 / 2, $"only {acorns.Count} acorn pixels over the box");
+        Assert.True(acorns.Max(p => p.Red) - acorns.Min(p => p.Red) > 100, "the acorns are not shaded by the sun");
+    }
+
+    [XvfbFact]
     public void Each_of_the_nine_language_lines_draws_white_text()
     {
         for (int k = 0; k < 9; k++)
