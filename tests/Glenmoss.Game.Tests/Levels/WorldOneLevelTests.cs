@@ -40,11 +40,11 @@ public sealed class WorldOneLevelTests
         return data;
     }
 
-    /// <summary>Levels whose recorded solution takes every bonus (the cannon level's takes two of three).</summary>
+    /// <summary>Levels whose recorded solution takes every bonus.</summary>
     public static TheoryData<string> LevelsSolvedWithEveryBonus()
     {
         var data = new TheoryData<string>();
-        foreach (var level in All.Where(l => l.LevelNo >= 9)) data.Add(level.Scene);
+        foreach (var level in All.Where(l => l.LevelNo >= 8)) data.Add(level.Scene);
         return data;
     }
 

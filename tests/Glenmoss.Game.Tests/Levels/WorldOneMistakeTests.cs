@@ -33,8 +33,8 @@ public sealed class WorldOneMistakeTests
         { "World17", "the cup first, from the top down", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0.0f, 4.3f, -0.5f)), new TapStep(3.0f, new Vector3(-0.3f, 1.9f, -0.5f)),
             new TapStep(5.0f, new Vector3(0.3f, -0.9f, -0.5f))) },
-        { "World18", "the plank without closing the trap", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(-0.5f, 3.05f, -0.5f))) },
+        { "World18", "the cup held shut until it spills onto the saw", LevelPlays.Steps(
+            new TapStep(17.0f, new Vector3(5.0f, 1.75f, -0.5f))) },
         { "World111", "the gate with the fans still at the ends of their rail", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-7.275f, 3.55f, -0.5f))) },
         { "World112", "the nest with the sorter as it stands", LevelPlays.Steps(

@@ -127,10 +127,10 @@ public sealed class LevelReplayTests
     [MemberData(nameof(Interruptions))]
     public void A_click_or_Esc_during_the_replay_hands_the_level_back_fresh(string how)
     {
-        using var g = new ReplayGame("World18");
+        using var g = new ReplayGame("World11");
         g.Frames(10);
         g.TapHint();
-        g.RunUntil(() => false, 2.5f); // both recorded taps have been played
+        g.RunUntil(() => false, 2.5f); // the first two recorded taps have been played
         var replayed = g.Level;
         Assert.True(g.Replay.Active);
 
@@ -148,7 +148,7 @@ public sealed class LevelReplayTests
         else g.PressKey(Key.Escape);
         g.Frames(3);
 
-        Assert.Equal("World18", g.Runtime.Scenes.ActiveScene);
+        Assert.Equal("World11", g.Runtime.Scenes.ActiveScene);
         var fresh = g.Level;
         Assert.NotSame(replayed, fresh);
         Assert.False(g.Replay.Active);
@@ -190,7 +190,7 @@ public sealed class LevelReplayTests
     [Fact]
     public void The_replay_hand_shows_the_replayed_pointer_but_never_takes_it()
     {
-        using var g = new ReplayGame("World18");
+        using var g = new ReplayGame("World11");
         g.Frames(5);
         g.PressKey(Key.H);
         g.Frames(2);
