@@ -1,0 +1,31 @@
+using System.Numerics;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The safe play of a temple level still wins with three stars, yet leaves bonuses behind: they
+/// wait on the bolder way (world points as in the solutions).
+/// </summary>
+public sealed class WorldTwoBraverPathTests
+{
+    public static TheoryData<string, string, Solution> CautiousPlays() => new()
+    {
+        { "World211", "the barrel's twin turned down-right, straight at the exit", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(5.6f, 1.8f, -0.5f), new Vector3(7.6f, 0.6f, -0.5f), 20),
+            new TapStep(4.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CautiousPlays))]
+    public void The_cautious_play_wins_with_three_stars_but_not_every_bonus(string scene, string play, Solution solution)
+    {
+        var result = LevelPlays.Play(scene, solution);
+        var (code, _) = LevelChecks.PlayToVictoryScreen(scene, solution);
+
+        Assert.True(result.Won && result.Stars == 3, $"{play}: {LevelPlays.Describe(result)}");
+        Assert.True(code.VictoryScreenShown, $"{play}: no victory screen");
+        Assert.InRange(code.NbBonus, 0, 2);
+    }
+}
