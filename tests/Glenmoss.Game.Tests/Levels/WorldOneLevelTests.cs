@@ -135,24 +135,10 @@ public sealed class WorldOneLevelTests
         Assert.True(result.Won && result.Stars == 3, LevelPlays.Describe(result));
     }
 
-    /// <summary>About 0.9 units at the level camera: a finger's width at 720p.</summary>
-    private const int TapTargetPixels = 40;
-    /// <summary>A tap 8 px off, as the slip sweep plays it, still lands on the prop it means.</summary>
-    private const int TapMarginPixels = 16;
-
     [Theory]
     [MemberData(nameof(Levels))]
     public void Every_recorded_tap_sits_well_inside_a_target_a_finger_wide(string scene)
-    {
-        var reaches = TapTargets.Measure(scene, Level(scene).ReadSolution());
-
-        Assert.All(reaches, r =>
-        {
-            Assert.True(r.Prop != null, $"{scene}: {r}");
-            Assert.True(r.Height >= TapTargetPixels && r.Width >= TapTargetPixels, $"{scene}: {r}");
-            Assert.True(Math.Min(Math.Min(r.Up, r.Down), Math.Min(r.Left, r.Right)) >= TapMarginPixels, $"{scene}: {r}");
-        });
-    }
+        => TapTargets.AssertFingerWide(scene, Level(scene).ReadSolution());
 
     [Theory]
     [MemberData(nameof(Levels))]

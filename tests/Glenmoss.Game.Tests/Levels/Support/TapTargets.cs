@@ -15,6 +15,21 @@ internal readonly record struct TapReach(int Step, string? Prop, int Up, int Dow
 internal static class TapTargets
 {
     private const int Farthest = 80;
+    /// <summary>About 0.9 units at the level camera: a finger's width at 720p.</summary>
+    public const int TargetPixels = 40;
+    /// <summary>A tap 8 px off, as the slip sweep plays it, still lands on the prop it means.</summary>
+    public const int MarginPixels = 16;
+
+    /// <summary>Every recorded tap hits a prop a finger wide, far enough inside it that a slip still does.</summary>
+    public static void AssertFingerWide(string scene, Solution solution)
+    {
+        Assert.All(Measure(scene, solution), r =>
+        {
+            Assert.True(r.Prop != null, $"{scene}: {r}");
+            Assert.True(r.Height >= TargetPixels && r.Width >= TargetPixels, $"{scene}: {r}");
+            Assert.True(Math.Min(Math.Min(r.Up, r.Down), Math.Min(r.Left, r.Right)) >= MarginPixels, $"{scene}: {r}");
+        });
+    }
 
     /// <summary>Plays a solution at 1280x720 and measures, just before each tap, the target around its point.</summary>
     public static List<TapReach> Measure(string scene, Solution solution)
