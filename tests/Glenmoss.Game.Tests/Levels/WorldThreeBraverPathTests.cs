@@ -13,6 +13,10 @@ public sealed class WorldThreeBraverPathTests
 {
     public static TheoryData<string, string, Solution> CautiousPlays() => new()
     {
+        { "World31", "the gondola ridden from under the nest straight to the boathouse", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(1.0f, -1.0f, -0.5f), new Vector3(-7.5f, -1.0f, -0.5f), 50),
+            new TapStep(2.0f, new Vector3(-7.5f, 3.0f, -0.5f)),
+            new DragStep(4.5f, new Vector3(-7.5f, -1.0f, -0.5f), new Vector3(7.1f, -1.0f, -0.5f), 90)) },
         { "World33", "the float's barrel aimed straight at the basket instead of lobbed over the stars", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(0.6f, 0.6f, -0.5f), new Vector3(2.8f, 1.0f, -0.5f), 30),
             new TapStep(2.5f, new Vector3(-8.0f, 3.1f, -0.5f))) },
