@@ -1,0 +1,32 @@
+using System.Numerics;
+using Glenmoss.Game.Tests.Levels.Support;
+using Glenmoss.Tools.Levels;
+
+namespace Glenmoss.Game.Tests.Levels;
+
+/// <summary>
+/// The safe way through the later lake levels still wins every star, but the bonuses wait on the
+/// bolder way, so a cautious play comes home with fewer than three of them (world points as in the solutions).
+/// </summary>
+public sealed class WorldThreeBraverPathLateTests
+{
+    public static TheoryData<string, string, Solution> CautiousPlays() => new()
+    {
+        { "World37", "the catch ridden straight home from the middle", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0.0f, -1.1f, -0.5f), 45),
+            new DragStep(9.5f, new Vector3(0.0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CautiousPlays))]
+    public void The_cautious_play_wins_three_stars_but_not_every_bonus(string scene, string play, Solution steps)
+    {
+        var result = LevelPlays.Play(scene, steps, timeLimit: 60f);
+        Assert.True(result.Won, $"{play}: {LevelPlays.Describe(result)}");
+        Assert.Equal(3, result.Stars);
+
+        var (code, _) = LevelChecks.PlayToVictoryScreen(scene, steps);
+        Assert.True(code.VictoryScreenShown, $"{play}: no victory screen");
+        Assert.True(code.NbBonus < 3, $"{play}: took all {code.NbBonus} bonuses");
+    }
+}
