@@ -15,6 +15,11 @@ public sealed class WorldThreeBraverPathLateTests
         { "World37", "the catch ridden straight home from the middle", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0.0f, -1.1f, -0.5f), 45),
             new DragStep(9.5f, new Vector3(0.0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+        { "World310", "the teal catch ridden straight under the violet barrel", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(-4.5f, -3.85f, -0.5f), 40),
+            new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
+            new DragStep(3.6f, new Vector3(-4.5f, -3.85f, -0.5f), new Vector3(3.0f, -3.85f, -0.5f), 60),
+            new DragStep(7.5f, new Vector3(3.0f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 50)) },
     };
 
     [Theory]
