@@ -15,6 +15,9 @@ public sealed class WorldThreeBraverPathLateTests
         { "World37", "the catch ridden straight home from the middle", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(7.1f, -1.1f, -0.5f), new Vector3(0.0f, -1.1f, -0.5f), 45),
             new DragStep(9.5f, new Vector3(0.0f, -1.1f, -0.5f), new Vector3(-8.6f, -1.1f, -0.5f), 45)) },
+        { "World39", "the trap opened with the rudder as it stands and the catch ridden home from where it waits", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(6.2f, 4.5f, -0.5f)),
+            new DragStep(8.0f, new Vector3(6.5f, -4.7f, -0.5f), new Vector3(-6.8f, -4.7f, -0.5f), 70)) },
         { "World310", "the teal catch ridden straight under the violet barrel", LevelPlays.Steps(
             new DragStep(0.5f, new Vector3(-0.9f, -3.85f, -0.5f), new Vector3(-4.5f, -3.85f, -0.5f), 40),
             new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
