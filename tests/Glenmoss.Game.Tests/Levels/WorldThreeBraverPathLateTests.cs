@@ -23,6 +23,11 @@ public sealed class WorldThreeBraverPathLateTests
             new TapStep(2.0f, new Vector3(-8.5f, 3.9f, -0.5f)),
             new DragStep(3.6f, new Vector3(-4.5f, -3.85f, -0.5f), new Vector3(3.0f, -3.85f, -0.5f), 60),
             new DragStep(7.5f, new Vector3(3.0f, -3.85f, -0.5f), new Vector3(7.0f, -3.85f, -0.5f), 50)) },
+        { "World311", "the catch ridden straight on into the boathouse", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(-7.0f, -2.4f, -0.5f), new Vector3(-3.6f, -2.4f, -0.5f), 40),
+            new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
+            new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
+            new DragStep(10.8f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
     };
 
     [Theory]
