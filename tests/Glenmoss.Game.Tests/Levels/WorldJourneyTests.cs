@@ -1,4 +1,5 @@
 using Glenmoss.Engine;
+using Glenmoss.Game.Tests.Levels.Support;
 using Glenmoss.Game.Tests.Menus.Support;
 
 namespace Glenmoss.Game.Tests.Levels;
@@ -38,7 +39,7 @@ public sealed class WorldJourneyTests
         for (int level = 1; level <= 16; level++)
         {
             Assert.Equal($"World{world}{level}", g.Scene);
-            WinWithEveryAcorn(g);
+            LevelWins.WinWithEveryAcorn(g);
             g.TapAndSettle("GUITextureNext");
         }
 
@@ -48,15 +49,5 @@ public sealed class WorldJourneyTests
         Assert.Equal(16, saved.GetInt("World" + world));
         if (world == 2) Assert.Equal(1, saved.GetInt("WorldUnlocked3"));
         Assert.Equal(after == "End" ? 1 : 0, saved.GetInt("End"));
-    }
-
-    private static void WinWithEveryAcorn(MenuGame g)
-    {
-        g.Runtime.MakeCurrent();
-        var level = SceneParam.Find()!;
-        level.AcornChecked = level.NbAcorn;
-        level.AcornPotentiallyCheckable = 0;
-        Assert.True(g.Game.RunUntil(() => GameObject.Find("GUIVictory(Clone)") != null, maxSeconds: 5f), $"{g.Scene} was not won");
-        g.Game.RunFrames(3);
     }
 }

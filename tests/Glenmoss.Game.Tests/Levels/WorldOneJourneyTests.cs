@@ -1,4 +1,5 @@
 using Glenmoss.Engine;
+using Glenmoss.Game.Tests.Levels.Support;
 using Glenmoss.Game.Tests.Menus.Support;
 
 namespace Glenmoss.Game.Tests.Levels;
@@ -27,7 +28,7 @@ public sealed class WorldOneJourneyTests
         for (int level = 1; level <= 16; level++)
         {
             Assert.Equal("World1" + level, g.Scene);
-            WinWithEveryAcorn(g);
+            LevelWins.WinWithEveryAcorn(g);
             g.TapAndSettle("GUITextureNext");
         }
 
@@ -43,15 +44,5 @@ public sealed class WorldOneJourneyTests
         Assert.Equal(48, saved.GetInt("TotalStar"));
         // The world menu now offers the second world's first level.
         Assert.False(g.Get<ClicOnGUITexture>("GUIBallLevel2_1").Disable);
-    }
-
-    private static void WinWithEveryAcorn(MenuGame g)
-    {
-        g.Runtime.MakeCurrent();
-        var level = SceneParam.Find()!;
-        level.AcornChecked = level.NbAcorn;
-        level.AcornPotentiallyCheckable = 0;
-        Assert.True(g.Game.RunUntil(() => GameObject.Find("GUIVictory(Clone)") != null, maxSeconds: 5f), $"{g.Scene} was not won");
-        g.Game.RunFrames(3);
     }
 }
