@@ -11,7 +11,7 @@ public sealed class TapTargetTests
     /// </summary>
     private static readonly HashSet<string> NotYet = new()
     {
-        "World21", "World23", "World24", "World28", "World29", "World210", // tap targets being reworked
+        "World28", // tap targets being reworked
         "World38", "World39", // tap targets being reworked
     };
 
