@@ -12,7 +12,6 @@ public sealed class TapTargetTests
     private static readonly HashSet<string> NotYet = new()
     {
         "World28", // tap targets being reworked
-        "World38", "World39", // tap targets being reworked
     };
 
     private static IEnumerable<WorldOneLevel> Every()
