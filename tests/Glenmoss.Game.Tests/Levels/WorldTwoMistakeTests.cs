@@ -60,9 +60,9 @@ public sealed class WorldTwoMistakeTests
             new DragStep(2.0f, new Vector3(0.0f, -0.2f, -0.5f), new Vector3(0.57f, 0.03f, -0.5f), 20),
             new DragStep(4.3f, new Vector3(0.57f, 0.03f, -0.5f), new Vector3(-0.57f, 0.03f, -0.5f), 24)) },
         { "World28", "the wheel reversed only after the first acorns drop off its rising right side", LevelPlays.Steps(
-            new TapStep(2.2f, new Vector3(-2.6f, 0.0f, -0.5f))) },
+            new TapStep(4.5f, new Vector3(-2.6f, 0.0f, -0.5f))) },
         { "World28", "the wheel reversed back while the acorns ride up the casing", LevelPlays.Steps(
-            new TapStep(0.6f, new Vector3(-2.6f, 0.0f, -0.5f)), new TapStep(3.0f, new Vector3(-2.6f, 0.0f, -0.5f))) },
+            new TapStep(2.6f, new Vector3(-2.6f, 0.0f, -0.5f)), new TapStep(5.5f, new Vector3(-2.6f, 0.0f, -0.5f))) },
     };
 
     [Theory]
