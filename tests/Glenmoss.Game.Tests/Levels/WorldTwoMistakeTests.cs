@@ -85,6 +85,10 @@ public sealed class WorldTwoMistakeTests
         { "World216", "the trap row opened once the first acorns have rolled past it", LevelPlays.Steps(
             new TapStep(2.5f, new Vector3(0.6f, 3.4f, -0.5f)), new TapStep(4.0f, new Vector3(-3.2f, 3.365f, -0.5f)),
             new TapStep(5.0f, new Vector3(0.9f, -4.4f, -0.5f)), new TapStep(19.0f, new Vector3(-3.7f, -6.3f, -0.5f))) },
+        { "World28", "the wheel reversed only after the first acorns drop off its rising right side", LevelPlays.Steps(
+            new TapStep(4.5f, new Vector3(-2.6f, 0.0f, -0.5f))) },
+        { "World28", "the wheel reversed back while the acorns ride up the casing", LevelPlays.Steps(
+            new TapStep(2.6f, new Vector3(-2.6f, 0.0f, -0.5f)), new TapStep(5.5f, new Vector3(-2.6f, 0.0f, -0.5f))) },
     };
 
     [Theory]
