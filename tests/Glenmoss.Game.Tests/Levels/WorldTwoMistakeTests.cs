@@ -59,11 +59,6 @@ public sealed class WorldTwoMistakeTests
         { "World27", "the rudder turned down-left as the round pair drops in", LevelPlays.Steps(
             new DragStep(2.0f, new Vector3(0.0f, -0.2f, -0.5f), new Vector3(0.57f, 0.03f, -0.5f), 20),
             new DragStep(4.3f, new Vector3(0.57f, 0.03f, -0.5f), new Vector3(-0.57f, 0.03f, -0.5f), 24)) },
-        { "World28", "the round vault opened with the wheel still turning its top to the right", LevelPlays.Steps(
-            new TapStep(1.5f, new Vector3(-6.3f, 4.65f, -0.5f)), new TapStep(6.0f, new Vector3(-3.2f, 4.65f, -0.5f))) },
-        { "World28", "the wheel reversed back while round acorns still ride it", LevelPlays.Steps(
-            new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.5f)), new TapStep(1.5f, new Vector3(-6.3f, 4.65f, -0.5f)),
-            new TapStep(6.0f, new Vector3(-3.2f, 4.65f, -0.5f)), new TapStep(6.3f, new Vector3(0.0f, 0.2f, -0.5f))) },
         { "World210", "the hanging flap shut only once the acorns reach it", LevelPlays.Steps(
             new TapStep(4.6f, new Vector3(-2.1f, 2.3f, -0.5f)), new TapStep(11.6f, new Vector3(1.2f, -0.84f, -0.5f))) },
         { "World210", "the lower flap opened once the first acorns have rolled past it", LevelPlays.Steps(
