@@ -18,6 +18,9 @@ public sealed class WorldTwoBraverPathTests
         { "World24", "both slabs' planks broken at once, the floor plank left whole", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0.55f, 3.26f, -0.5f)),
             new TapStep(1.5f, new Vector3(-1.75f, -0.06f, -0.5f))) },
+        { "World25", "the lower handle pulled late, the shelf's end plank left whole", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.6f, 5.15f, -0.6f)),
+            new TapStep(10.0f, new Vector3(-2.5f, 0.83f, -0.6f))) },
     };
 
     [Theory]
