@@ -15,6 +15,12 @@ public sealed class WorldTwoBraverPathTests
         { "World211", "the barrel's twin turned down-right, straight at the exit", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(5.6f, 1.8f, -0.5f), new Vector3(7.6f, 0.6f, -0.5f), 20),
             new TapStep(4.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+        { "World24", "both slabs' planks broken at once, the floor plank left whole", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0.55f, 3.26f, -0.5f)),
+            new TapStep(1.5f, new Vector3(-1.75f, -0.06f, -0.5f))) },
+        { "World25", "the lower handle pulled late, the shelf's end plank left whole", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.6f, 5.15f, -0.6f)),
+            new TapStep(10.0f, new Vector3(-2.5f, 0.83f, -0.6f))) },
     };
 
     [Theory]
