@@ -43,9 +43,8 @@ public sealed class WorldOneMistakeTests
             new TapStep(1.0f, new Vector3(0f, 2.85f, -0.5f)), new TapStep(5.0f, new Vector3(-7f, 2.4f, -0.5f))) },
         { "World114", "the nest's acorns instead of the rock", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(0f, 2.775f, -0.5f))) },
-        { "World115", "the cup with the cross turning towards the saw", LevelPlays.Steps(
-            new DragStep(1.0f, new Vector3(1.9f, -2.65f, -0.5f), new Vector3(2.6f, -4.25f, -0.5f), 20),
-            new TapStep(2.5f, new Vector3(6.4f, -5.35f, -0.5f)), new TapStep(3.5f, new Vector3(-3.4f, 4.05f, -0.5f))) },
+        { "World115", "the cup with the left barrel still aimed at the saw", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(0.6f, 4.55f, -0.5f)), new TapStep(3.5f, new Vector3(0f, -7.75f, -0.5f))) },
         { "World116", "the nest with the cross turning towards the saw", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(-6.5f, -6.3f, -0.5f), new Vector3(-1.8f, -6.3f, -0.5f), 40),
             new TapStep(2.2f, new Vector3(3.6f, -3.9f, -0.7f)), new TapStep(3.5f, new Vector3(-5.9f, 4.0f, -0.5f))) },
