@@ -15,6 +15,9 @@ public sealed class WorldTwoBraverPathTests
         { "World211", "the barrel's twin turned down-right, straight at the exit", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(5.6f, 1.8f, -0.5f), new Vector3(7.6f, 0.6f, -0.5f), 20),
             new TapStep(4.5f, new Vector3(2.5f, 2.8f, -0.5f))) },
+        { "World26", "the row opened as soon as the round acorns are past it, long before the striped ones come", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f)),
+            new TapStep(10.0f, new Vector3(2.65f, 1.14f, -0.5f))) },
     };
 
     [Theory]
