@@ -21,6 +21,9 @@ public sealed class WorldTwoBraverPathTests
         { "World25", "the lower handle pulled late, the shelf's end plank left whole", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-3.6f, 5.15f, -0.6f)),
             new TapStep(10.0f, new Vector3(-2.5f, 0.83f, -0.6f))) },
+        { "World26", "the row opened as soon as the round acorns are past it, long before the striped ones come", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-6.6f, 3.9f, -0.5f)), new TapStep(8.5f, new Vector3(-2.9f, 3.9f, -0.5f)),
+            new TapStep(10.0f, new Vector3(2.65f, 1.14f, -0.5f))) },
     };
 
     [Theory]
