@@ -25,6 +25,17 @@ public sealed class WorldThreeBraverPathTests
             new TapStep(1.2f, new Vector3(-2.6f, 3.55f, -0.5f)),
             new DragStep(6.2f, new Vector3(0.6f, -1.2f, -0.5f), new Vector3(-0.6f, -1.2f, -0.5f), 20),
             new TapStep(7.0f, new Vector3(2.6f, 3.55f, -0.5f))) },
+        { "World34", "the gondola docked under the teleport exit left pointing down", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(0.0f, -1.0f, -0.5f), new Vector3(-8.977f, 0.583f, -0.5f), 45),
+            new TapStep(2.0f, new Vector3(-7.5f, 3.5f, -0.5f)),
+            new DragStep(3.8f, new Vector3(-7.5f, 0.322f, -0.5f), new Vector3(3.0f, -1.527f, -0.5f), 50),
+            new TapStep(5.2f, new Vector3(1.0f, 5.0f, -0.5f)),
+            new DragStep(7.6f, new Vector3(3.0f, -1.527f, -0.5f), new Vector3(9.1f, -2.599f, -0.5f), 50)) },
+        { "World35", "the gondola moved under the teleport exit left pointing down", LevelPlays.Steps(
+            new DragStep(0.5f, new Vector3(7.1f, -1.3f, -0.5f), new Vector3(-8.4f, -1.3f, -0.5f), 50),
+            new TapStep(2.0f, new Vector3(-0.7f, 4.2f, -0.5f)),
+            new DragStep(3.6f, new Vector3(-6.9f, -1.3f, -0.5f), new Vector3(-3.2f, -1.3f, -0.5f), 30),
+            new DragStep(8.0f, new Vector3(-3.2f, -1.3f, -0.5f), new Vector3(8.6f, -1.3f, -0.5f), 50)) },
     };
 
     [Theory]

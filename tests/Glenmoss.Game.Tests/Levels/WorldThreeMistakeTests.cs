@@ -35,7 +35,7 @@ public sealed class WorldThreeMistakeTests
         { "World34", "the middle nest broken while the gondola is still at the upper stop", LevelPlays.Steps(
             new DragStep(0.5f, new Vector3(0f, -1.0f, -0.5f), new Vector3(-8.98f, 0.26f, -0.5f), 45),
             new TapStep(2.0f, new Vector3(-7.5f, 3.5f, -0.5f)),
-            new TapStep(2.5f, new Vector3(1.0f, 2.15f, -0.5f)),
+            new TapStep(2.5f, new Vector3(1.0f, 5.0f, -0.5f)),
             new DragStep(3.8f, new Vector3(-7.5f, 0.32f, -0.5f), new Vector3(9.1f, -2.6f, -0.5f), 90)) },
         { "World34", "the gondola ridden straight down past the middle nest", LevelPlays.Steps(
             new DragStep(0.5f, new Vector3(0f, -1.0f, -0.5f), new Vector3(-8.98f, 0.26f, -0.5f), 45),
