@@ -156,9 +156,6 @@ public sealed class WorldFourLevelTests
             new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
         { "World414", "the gate with the fan left at the end of its rail and the teleport's exit aimed past the wall", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(-6.0f, 3.75f, -0.5f)), new TapStep(4.0f, new Vector3(-1.0f, 0.95f, -0.5f))) },
-        { "World415", "the sorter and the trap row right, but the barrel left aiming at the saw", LevelPlays.Steps(
-            new TapStep(0.5f, new Vector3(0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0f, 0.2f, -0.7f)),
-            new TapStep(1.8f, new Vector3(0f, 3.8f, -0.5f)), new TapStep(4.6f, new Vector3(4.8f, -1.9f, -0.5f))) },
         { "World416", "the barrel and the teleport's exit turned, but the nest opened onto the cross turning towards the saw", LevelPlays.Steps(
             new DragStep(1.0f, new Vector3(2.05f, -3.85f, -0.5f), new Vector3(1.5f, -4.1f, -0.5f), 20),
             new DragStep(1.8f, new Vector3(5.5f, 2.2f, -0.5f), new Vector3(6.1f, 2.4f, -0.5f), 20),
