@@ -64,6 +64,11 @@ public sealed class BraverPathTests
             new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
             new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
             new DragStep(10.8f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
+        { "World38", "the top ramp's plank left whole, so the striped acorns go round by the teleport", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-7.1f, -0.9f, -0.5f), new Vector3(7.5f, -0.9f, -0.5f), 50),
+            new TapStep(2.5f, new Vector3(6.0f, 2.2f, -0.5f)),
+            new TapStep(3.5f, new Vector3(2.0f, 6.044f, -0.5f)),
+            new DragStep(12.0f, new Vector3(6.0f, -0.9f, -0.5f), new Vector3(-8.6f, -0.9f, -0.5f), 50)) },
     };
 
     [Theory]
