@@ -64,6 +64,26 @@ public sealed class BraverPathTests
             new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
             new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
             new DragStep(10.8f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
+        { "World46", "the trap row opened before the nest breaks, so no acorn rolls across the stars", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0.0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.7f)),
+            new TapStep(1.3f, new Vector3(4.8f, -1.9f, -0.5f)), new TapStep(1.5f, new Vector3(0.0f, 3.8f, -0.5f))) },
+        { "World410", "the trap row opened before the gate is tapped", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-1.5f, -0.5f, -0.5f), new Vector3(-0.5f, -0.5f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(7.0f, 0.85f, -0.5f)), new TapStep(2.0f, new Vector3(-2.4f, 2.3f, -0.5f))) },
+        { "World412", "the trap row opened before the nest breaks", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.8f, 0.45f, -0.5f), new Vector3(3.2f, -0.4f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(5.55f, -1.9f, -0.5f)), new TapStep(2.0f, new Vector3(-5.0f, 3.8f, -0.5f))) },
+        { "World413", "the cross reversed before the nest breaks, so no acorn goes by the birch barrel", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.2f, new Vector3(-3.2f, 0.6f, -0.6f)),
+            new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
+        { "World415", "the trap row opened before the nest breaks", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0.0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.7f)),
+            new DragStep(1.3f, new Vector3(-6.07f, -4.04f, -0.5f), new Vector3(-6.62f, -5.49f, -0.5f), 20),
+            new TapStep(1.6f, new Vector3(4.8f, -1.9f, -0.5f)), new TapStep(1.8f, new Vector3(0.0f, 3.8f, -0.5f))) },
+        { "World416", "the teleport's exit left pointing down", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.3f, 0.6f, -0.6f)),
+            new DragStep(2.0f, new Vector3(2.05f, -3.85f, -0.5f), new Vector3(1.5f, -4.1f, -0.5f), 20),
+            new TapStep(4.0f, new Vector3(-2.0f, 3.75f, -0.5f))) },
     };
 
     [Theory]
