@@ -64,6 +64,10 @@ public sealed class BraverPathTests
             new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
             new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
             new DragStep(10.8f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
+        { "World43", "the barrel left as it stands, sending every acorn down the safe chute", LevelPlays.Steps(
+            new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
+        { "World45", "the fan left off", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.2f, 0.6f, -0.6f)), new TapStep(2.0f, new Vector3(-1.9f, 3.8f, -0.5f))) },
         { "World46", "the trap row opened before the nest breaks, so no acorn rolls across the stars", LevelPlays.Steps(
             new TapStep(0.5f, new Vector3(0.0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.7f)),
             new TapStep(1.3f, new Vector3(4.8f, -1.9f, -0.5f)), new TapStep(1.5f, new Vector3(0.0f, 3.8f, -0.5f))) },
