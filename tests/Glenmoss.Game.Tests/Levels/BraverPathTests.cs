@@ -64,6 +64,8 @@ public sealed class BraverPathTests
             new DragStep(2.0f, new Vector3(-2.6f, -5.05f, -0.5f), new Vector3(1.6f, -5.05f, -0.5f), 40),
             new TapStep(3.3f, new Vector3(4.2f, 3.75f, -0.5f)),
             new DragStep(10.8f, new Vector3(1.6f, -5.05f, -0.5f), new Vector3(8.4f, -5.05f, -0.5f), 70)) },
+        { "World41", "the shortcut plank broken before the nest, so the acorns take the near basket away from the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(-1.602f, -1.709f, -0.5f)), new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
         { "World43", "the barrel left as it stands, sending every acorn down the safe chute", LevelPlays.Steps(
             new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
         { "World45", "the fan left off", LevelPlays.Steps(
