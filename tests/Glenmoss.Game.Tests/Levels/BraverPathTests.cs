@@ -68,6 +68,9 @@ public sealed class BraverPathTests
             new TapStep(0.5f, new Vector3(-1.602f, -1.709f, -0.5f)), new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
         { "World43", "the barrel left as it stands, sending every acorn down the safe chute", LevelPlays.Steps(
             new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
+        { "World44", "the teleport's exit turned only to down-left, dropping the acorns into the near basket", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(5.5f, 2.5f, -0.5f), new Vector3(4.95f, 2.65f, -0.5f), 20),
+            new TapStep(3.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
         { "World45", "the fan left off", LevelPlays.Steps(
             new TapStep(1.0f, new Vector3(-3.2f, 0.6f, -0.6f)), new TapStep(2.0f, new Vector3(-1.9f, 3.8f, -0.5f))) },
         { "World46", "the trap row opened before the nest breaks, so no acorn rolls across the stars", LevelPlays.Steps(
