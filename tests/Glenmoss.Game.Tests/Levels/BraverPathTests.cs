@@ -69,6 +69,35 @@ public sealed class BraverPathTests
             new TapStep(2.5f, new Vector3(6.0f, 2.2f, -0.5f)),
             new TapStep(3.5f, new Vector3(2.0f, 6.044f, -0.5f)),
             new DragStep(12.0f, new Vector3(6.0f, -0.9f, -0.5f), new Vector3(-8.6f, -0.9f, -0.5f), 50)) },
+        { "World41", "the shortcut plank broken before the nest, so the acorns take the near basket away from the saw", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(-1.602f, -1.709f, -0.5f)), new TapStep(1.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
+        { "World43", "the barrel left as it stands, sending every acorn down the safe chute", LevelPlays.Steps(
+            new TapStep(2.5f, new Vector3(-2.4f, 2.3f, -0.5f))) },
+        { "World44", "the teleport's exit turned only to down-left, dropping the acorns into the near basket", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(5.5f, 2.5f, -0.5f), new Vector3(4.95f, 2.65f, -0.5f), 20),
+            new TapStep(3.0f, new Vector3(-5.9f, 3.8f, -0.5f))) },
+        { "World45", "the fan left off", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.2f, 0.6f, -0.6f)), new TapStep(2.0f, new Vector3(-1.9f, 3.8f, -0.5f))) },
+        { "World46", "the trap row opened before the nest breaks, so no acorn rolls across the stars", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0.0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.7f)),
+            new TapStep(1.3f, new Vector3(4.8f, -1.9f, -0.5f)), new TapStep(1.5f, new Vector3(0.0f, 3.8f, -0.5f))) },
+        { "World410", "the trap row opened before the gate is tapped", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(-1.5f, -0.5f, -0.5f), new Vector3(-0.5f, -0.5f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(7.0f, 0.85f, -0.5f)), new TapStep(2.0f, new Vector3(-2.4f, 2.3f, -0.5f))) },
+        { "World412", "the trap row opened before the nest breaks", LevelPlays.Steps(
+            new DragStep(1.0f, new Vector3(1.8f, 0.45f, -0.5f), new Vector3(3.2f, -0.4f, -0.5f), 20),
+            new TapStep(1.5f, new Vector3(5.55f, -1.9f, -0.5f)), new TapStep(2.0f, new Vector3(-5.0f, 3.8f, -0.5f))) },
+        { "World413", "the cross reversed before the nest breaks, so no acorn goes by the birch barrel", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(2.3f, -4.6f, -0.5f)), new TapStep(1.2f, new Vector3(-3.2f, 0.6f, -0.6f)),
+            new TapStep(1.5f, new Vector3(-1.9f, 3.8f, -0.5f))) },
+        { "World415", "the trap row opened before the nest breaks", LevelPlays.Steps(
+            new TapStep(0.5f, new Vector3(0.0f, 0.2f, -0.7f)), new TapStep(1.0f, new Vector3(0.0f, 0.2f, -0.7f)),
+            new DragStep(1.3f, new Vector3(-6.07f, -4.04f, -0.5f), new Vector3(-6.62f, -5.49f, -0.5f), 20),
+            new TapStep(1.6f, new Vector3(4.8f, -1.9f, -0.5f)), new TapStep(1.8f, new Vector3(0.0f, 3.8f, -0.5f))) },
+        { "World416", "the teleport's exit left pointing down", LevelPlays.Steps(
+            new TapStep(1.0f, new Vector3(-3.3f, 0.6f, -0.6f)),
+            new DragStep(2.0f, new Vector3(2.05f, -3.85f, -0.5f), new Vector3(1.5f, -4.1f, -0.5f), 20),
+            new TapStep(4.0f, new Vector3(-2.0f, 3.75f, -0.5f))) },
     };
 
     [Theory]
