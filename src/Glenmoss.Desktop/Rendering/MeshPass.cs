@@ -52,13 +52,13 @@ internal sealed unsafe class MeshPass : IDisposable
             switch (DrawRoutes.For(r.Material, scale, entry.Round))
             {
                 case DrawRoute.Sorted: _transparent.Add((r, frustum.ToLocal(r.Transform.Position).Z)); break;
-                case DrawRoute.Single: DrawOne(r, frustum); break;
+                case DrawRoute.Single: DrawOne(r, entry, scale, frustum); break;
                 default: AddToBatch(r, entry, scale, frustum); break;
             }
         }
         for (int i = 0; i < _batches.Count; i++) DrawBatch(i);
         _transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var (r, _) in _transparent) DrawOne(r, frustum);
+        foreach (var (r, _) in _transparent) DrawOne(r, _meshes.Get(r.Mesh), r.Transform.LossyScale, frustum);
     }
 
     private void AddToBatch(MeshRenderer renderer, GpuMeshes.Entry entry, Vector3 scale, in ViewFrustum frustum)
@@ -98,12 +98,10 @@ internal sealed unsafe class MeshPass : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    private void DrawOne(MeshRenderer renderer, in ViewFrustum frustum)
+    private void DrawOne(MeshRenderer renderer, GpuMeshes.Entry entry, Vector3 scale, in ViewFrustum frustum)
     {
         var tr = renderer.Transform;
         var position = tr.Position;
-        var scale = tr.LossyScale;
-        var entry = _meshes.Get(renderer.Mesh);
         if (!Visible(entry, position, scale, frustum, out int level)) return;
 
         var mesh = entry.Levels[level];

@@ -76,18 +76,14 @@ public sealed class Runtime : IDisposable
     /// value, later calls return it, and a new runtime starts empty.
     /// </summary>
     public T Service<T>(Func<T> create) where T : class
-    {
-        if (_services.TryGetValue(typeof(T), out var v)) return (T)v;
-        var made = create();
-        _services[typeof(T)] = made;
-        return made;
-    }
+        => _services.TryGetValue(typeof(T), out var v) ? (T)v : Keep(create());
 
     /// <summary>The same, made from the runtime: a static lambda, so a lookup made every frame makes no closure.</summary>
     public T Service<T>(Func<Runtime, T> create) where T : class
+        => _services.TryGetValue(typeof(T), out var v) ? (T)v : Keep(create(this));
+
+    private T Keep<T>(T made) where T : class
     {
-        if (_services.TryGetValue(typeof(T), out var v)) return (T)v;
-        var made = create(this);
         _services[typeof(T)] = made;
         return made;
     }

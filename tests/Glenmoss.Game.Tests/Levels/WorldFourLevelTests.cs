@@ -7,10 +7,10 @@ using Glenmoss.Tools.Levels;
 namespace Glenmoss.Game.Tests.Levels;
 
 /// <summary>
-/// The treetops levels built so far, played headless from their scene files: each recorded solution
+/// The sixteen treetops levels, played headless from their scene files: each recorded solution
 /// wins with three stars, takes every bonus and repeats, still wins with three stars when its steps
-/// slip by a human margin, no input wins nothing, a careless play loses acorns, and each level is
-/// built and framed like the others.
+/// slip by a human margin, a careless play loses acorns, and each level is built like the others
+/// (framing and no-input: EveryLevelTests).
 /// </summary>
 public sealed class WorldFourLevelTests
 {
@@ -107,16 +107,6 @@ public sealed class WorldFourLevelTests
         _ => throw new InvalidOperationException($"these levels are solved with taps and drags, not {step}"),
     };
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
-    {
-        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
-
-        Assert.False(result.Won, LevelPlays.Describe(result));
-        Assert.Equal(0, result.AcornsSaved);
-    }
-
     /// <summary>One careless play per level, in world points as in the solutions.</summary>
     public static TheoryData<string, string, Solution> Mistakes() => new()
     {
@@ -204,16 +194,5 @@ public sealed class WorldFourLevelTests
         Assert.NotNull(backdrop);
         var painting = backdrop!.GetComponentsInChildren<MeshRenderer>().Single();
         Assert.Equal("treetops_backdrop", painting.Material.Texture);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
-    {
-        foreach (var (w, h) in LevelChecks.Screens)
-        {
-            var outside = LevelChecks.PropsOutOfFrame(scene, w, h);
-            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
-        }
     }
 }

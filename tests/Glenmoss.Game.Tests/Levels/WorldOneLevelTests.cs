@@ -7,8 +7,8 @@ namespace Glenmoss.Game.Tests.Levels;
 
 /// <summary>
 /// The sixteen levels of world 1, played headless from their scene files: each recorded solution
-/// wins with three stars and repeats, no input wins nothing, and each level is built and framed as
-/// the world's curriculum asks.
+/// wins with three stars and repeats, and each level is built as the world's curriculum asks (what
+/// every level must hold, framing and no-input among it, is in EveryLevelTests).
 /// </summary>
 public sealed class WorldOneLevelTests
 {
@@ -73,16 +73,6 @@ public sealed class WorldOneLevelTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
-    {
-        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
-
-        Assert.False(result.Won, LevelPlays.Describe(result));
-        Assert.Equal(0, result.AcornsSaved);
-    }
-
-    [Theory]
     [MemberData(nameof(LevelsSolvedWithEveryBonus))]
     public void The_recorded_solution_collects_all_three_bonuses(string scene)
     {
@@ -133,21 +123,5 @@ public sealed class WorldOneLevelTests
             new TapStep(1.5f, new System.Numerics.Vector3(-7.275f, 3.55f, -0.5f))));
 
         Assert.True(result.Won && result.Stars == 3, LevelPlays.Describe(result));
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_recorded_tap_sits_well_inside_a_target_a_finger_wide(string scene)
-        => TapTargets.AssertFingerWide(scene, Level(scene).ReadSolution());
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
-    {
-        foreach (var (w, h) in LevelChecks.Screens)
-        {
-            var outside = LevelChecks.PropsOutOfFrame(scene, w, h);
-            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
-        }
     }
 }

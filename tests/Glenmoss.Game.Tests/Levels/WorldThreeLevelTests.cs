@@ -7,12 +7,12 @@ namespace Glenmoss.Game.Tests.Levels;
 
 /// <summary>
 /// The lake levels of world 3, played headless from their scene files: each recorded solution wins
-/// with three stars and repeats, no input wins nothing, and each level is built, lit and framed as
-/// the lake asks.
+/// with three stars and repeats, and each level is built and lit as the lake asks (framing and
+/// no-input: EveryLevelTests).
 /// </summary>
 public sealed class WorldThreeLevelTests
 {
-    /// <summary>The levels built so far and the hint each one shows; a level that teaches nothing new shows none.</summary>
+    /// <summary>The levels and the hint each one shows; a level that teaches nothing new shows none.</summary>
     internal static readonly WorldOneLevel[] All =
     {
         new("World31", 1, "nacelles"),
@@ -58,16 +58,6 @@ public sealed class WorldThreeLevelTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
-    {
-        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
-
-        Assert.False(result.Won, LevelPlays.Describe(result));
-        Assert.Equal(0, result.AcornsSaved);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
     public void The_level_holds_its_counts_three_bonuses_its_hint_the_hud_and_the_lake_s_evening_look(string scene)
     {
         var level = Level(scene);
@@ -96,16 +86,5 @@ public sealed class WorldThreeLevelTests
         Assert.Contains("\"props/scenery/Plan2DLake\"", sceneText);
         var mist = Assert.Single(game.Runtime.Objects.All().Select(o => o.GetComponent<RenderSettingComponent>()).OfType<RenderSettingComponent>());
         Assert.True(mist.fog);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
-    {
-        foreach (var (w, h) in LevelChecks.Screens)
-        {
-            var outside = LevelChecks.PropsOutOfFrame(scene, w, h);
-            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
-        }
     }
 }

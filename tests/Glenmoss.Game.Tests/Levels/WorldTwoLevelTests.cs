@@ -7,10 +7,10 @@ using Glenmoss.Tools.Levels;
 namespace Glenmoss.Game.Tests.Levels;
 
 /// <summary>
-/// The levels of world 2 built so far, played headless from their scene files: each recorded
+/// The sixteen levels of world 2, played headless from their scene files: each recorded
 /// solution wins with three stars and every bonus, still does when the player is a little early,
-/// late or off target, no input wins nothing, and each level is built and framed as the world's
-/// curriculum asks.
+/// late or off target, and each level is built as the world's curriculum asks (framing and no-input:
+/// EveryLevelTests).
 /// </summary>
 public sealed class WorldTwoLevelTests
 {
@@ -93,16 +93,6 @@ public sealed class WorldTwoLevelTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Without_input_the_level_is_not_won_within_a_minute(string scene)
-    {
-        var result = LevelPlays.Play(scene, Solution.NoInput, timeLimit: 60f);
-
-        Assert.False(result.Won, LevelPlays.Describe(result));
-        Assert.Equal(0, result.AcornsSaved);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
     public void The_level_holds_its_counts_three_bonuses_its_hint_and_the_hud(string scene)
     {
         var level = Level(scene);
@@ -127,17 +117,6 @@ public sealed class WorldTwoLevelTests
 
         LevelChecks.AssertHudAndExit();
         Assert.NotNull(GameObject.Find("Plan2D"));
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_prop_is_on_screen_below_the_hud_on_wide_and_square_screens(string scene)
-    {
-        foreach (var (w, h) in LevelChecks.Screens)
-        {
-            var outside = LevelChecks.PropsOutOfFrame(scene, w, h);
-            Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: " + string.Join("; ", outside.Take(6)));
-        }
     }
 
     /// <summary>Plays as the level check does and counts the bonuses taken when the victory screen comes up.</summary>
