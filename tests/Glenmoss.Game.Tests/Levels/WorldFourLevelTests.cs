@@ -93,19 +93,12 @@ public sealed class WorldFourLevelTests
             "high" => (0f, new Vector3(0f, 0.15f, 0f)),
             _ => (0f, new Vector3(0f, -0.15f, 0f)),
         };
-        var slipped = LevelPlays.Steps(Level(scene).ReadSolution().Steps.Select(s => Shift(s, dt, offset)).ToArray());
+        var slipped = LevelPlays.Steps(Level(scene).ReadSolution().Steps.Select(s => StepShift.Shifted(s, dt, offset, earliest: 0.1f)).ToArray());
 
         var result = LevelPlays.Play(scene, slipped, timeLimit: 90f);
 
         Assert.True(result.Won && result.Stars == 3, $"{slip}: {LevelPlays.Describe(result)}");
     }
-
-    private static SolutionStep Shift(SolutionStep step, float dt, Vector3 offset) => step switch
-    {
-        TapStep tap => new TapStep(MathF.Max(0.1f, tap.T + dt), tap.Point + offset),
-        DragStep drag => new DragStep(MathF.Max(0.1f, drag.T + dt), drag.From + offset, drag.To + offset, drag.Frames),
-        _ => throw new InvalidOperationException($"these levels are solved with taps and drags, not {step}"),
-    };
 
     /// <summary>One careless play per level, in world points as in the solutions.</summary>
     public static TheoryData<string, string, Solution> Mistakes() => new()

@@ -73,22 +73,11 @@ public sealed class WorldTwoLevelTests
     [MemberData(nameof(Slips))]
     public void The_solution_played_a_little_off_still_wins_with_three_stars(string scene, string slip, float dt, Vector2 offset)
     {
-        var steps = Level(scene).ReadSolution().Steps.Select(step => Shifted(step, dt, offset)).ToArray();
+        var steps = Level(scene).ReadSolution().Steps.Select(step => StepShift.Shifted(step, dt, new Vector3(offset, 0f))).ToArray();
 
         var result = LevelPlays.Play(scene, LevelPlays.Steps(steps));
 
         Assert.True(result.Won && result.Stars == 3, $"{slip}: {LevelPlays.Describe(result)}");
-    }
-
-    private static SolutionStep Shifted(SolutionStep step, float dt, Vector2 offset)
-    {
-        var move = new Vector3(offset, 0f);
-        return step switch
-        {
-            TapStep tap => new TapStep(tap.T + dt, tap.Point + move),
-            DragStep drag => new DragStep(drag.T + dt, drag.From + move, drag.To + move, drag.Frames),
-            _ => throw new InvalidOperationException($"these levels are solved with taps and drags, not {step}"),
-        };
     }
 
     [Theory]
